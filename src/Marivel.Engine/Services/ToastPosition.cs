@@ -1,0 +1,8 @@
+namespace Marivel.Engine.Services;
+
+public enum ToastPosition
+{
+    Top,
+    Middle,
+    Bottom,
+}
