@@ -1,0 +1,23 @@
+using Marivel.Engine.Services;
+
+namespace Marivel.Engine.Fakes;
+
+/// <summary>A data folder of files kept in memory.</summary>
+public sealed class MemoryDataFolder : IDataFolder
+{
+    private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+
+    public string Root => "/memory";
+    public bool Exists(string name) => files.ContainsKey(DataFolderNames.Check(name));
+    public byte[]? ReadAllBytes(string name) => files.TryGetValue(DataFolderNames.Check(name), out byte[]? b) ? b : null;
+
+    public bool WriteAllBytes(string name, byte[] content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        files[DataFolderNames.Check(name)] = [.. content];
+        return true;
+    }
+
+    public void Delete(string name) => files.Remove(DataFolderNames.Check(name));
+    public string PathOf(string name) => Root + "/" + DataFolderNames.Check(name);
+}

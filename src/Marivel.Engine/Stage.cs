@@ -1,0 +1,164 @@
+using System.Numerics;
+using Marivel.Engine.Scenes;
+using Marivel.Engine.Services;
+using Marivel.Engine.Timing;
+using Marivel.Engine.Tweening;
+using Marivel.Engine.UI;
+
+namespace Marivel.Engine;
+
+/// <summary>
+/// The running world: clock, screen tree, sequences, tweens, input, screens and toasts.
+/// The host calls <see cref="Tick"/> once a frame; tests call it with a fixed step.
+/// </summary>
+public sealed class Stage
+{
+    public const float CanvasWidth = 1080f;
+    public const float CanvasHeight = 1920f;
+    public const float FixedStep = 1f / 60f;
+
+    private readonly List<Behaviour> behaviours = [];
+    private readonly List<Behaviour> behaviourSnapshot = [];
+
+    public Stage()
+    {
+        Clock = new GameClock();
+        Scheduler = new Scheduler(Clock);
+        Tweens = new TweenRunner(Clock);
+        Toasts = new ToastCenter(Clock);
+        Input = new InputRouter(this);
+        Root = new Element("Stage") { OwnerStage = this, Pivot = Vector2.Zero };
+        Root.AnchorMin = Root.AnchorMax = Vector2.Zero;
+        Root.Size = new Vector2(CanvasWidth, CanvasHeight);
+        Scenes = new SceneManager(this);
+        Layout();
+    }
+
+    public GameClock Clock { get; }
+    public Scheduler Scheduler { get; }
+    public TweenRunner Tweens { get; }
+    public ToastCenter Toasts { get; }
+    public InputRouter Input { get; }
+    public SceneManager Scenes { get; }
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The canvas: 1080 × 1920 reference pixels.</summary>
+    public Element Root { get; }
+
+    /// <summary>Runs each frame after the behaviours' updates.</summary>
+    public event Action? AfterUpdate;
+
+    public void Tick(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        MainThread.Drain();
+        Input.Process();
+        UpdateBehaviours();
+        Scheduler.Tick();
+        Tweens.Tick();
+        AfterUpdate?.Invoke();
+        Scenes.Tick();
+        Toasts.Tick();
+        Layout();
+    }
+
+    /// <summary>The shown element of that name drawn last (the one on top), if any.</summary>
+    public Element? FindTopmost(string name)
+    {
+        Element? found = null;
+        Visit(Root);
+        return found;
+
+        void Visit(Element e)
+        {
+            if (!e.ActiveSelf || e.IsDestroyed)
+                return;
+            if (e.Name == name)
+                found = e;
+            foreach (Element c in e.DrawOrder)
+                Visit(c);
+        }
+    }
+
+    /// <summary>Computes every shown element's rectangle and canvas transform.</summary>
+    public void Layout()
+    {
+        Root.RectSize = Root.Size;
+        // Canvas space is y up like anchored positions; the screen is y down.
+        Root.WorldMatrix = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, CanvasHeight);
+        foreach (Element c in Root.Children)
+            LayoutElement(c, Root);
+    }
+
+    private static void LayoutElement(Element e, Element parent)
+    {
+        if (!e.ActiveSelf)
+            return;
+        Vector2 parentSize = parent.RectSize;
+        Vector2 parentMin = parent.RectMin;
+        Vector2 a0 = parentMin + (e.AnchorMin * parentSize);
+        Vector2 a1 = parentMin + (e.AnchorMax * parentSize);
+        Vector2 size = a1 - a0 + e.Size;
+        Vector2 pivotAt = a0 + ((a1 - a0) * e.Pivot) + e.AnchoredPosition;
+        e.RectSize = size;
+        Matrix3x2 local = Matrix3x2.CreateScale(e.Scale)
+            * Matrix3x2.CreateRotation(e.Rotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(pivotAt);
+        e.WorldMatrix = local * parent.WorldMatrix;
+        foreach (Element c in e.Children)
+            LayoutElement(c, e);
+    }
+
+    internal void Register(Behaviour b)
+    {
+        if (!behaviours.Contains(b))
+            behaviours.Add(b);
+    }
+
+    internal void Adopt(Element e)
+    {
+        foreach (Element d in e.SelfAndDescendants())
+        {
+            foreach (Component c in d.Components)
+            {
+                if (c is Behaviour b)
+                    Register(b);
+            }
+        }
+    }
+
+    internal void Forget(Element e)
+    {
+        foreach (Element d in e.SelfAndDescendants())
+        {
+            foreach (Component c in d.Components)
+            {
+                if (c is Behaviour b)
+                    behaviours.Remove(b);
+            }
+        }
+    }
+
+    internal void OnHidden(Element e) => Input.Forget(e);
+
+    private void UpdateBehaviours()
+    {
+        behaviourSnapshot.Clear();
+        behaviourSnapshot.AddRange(behaviours);
+        foreach (Behaviour b in behaviourSnapshot)
+        {
+            if (!b.IsAttached || b.Element.IsDestroyed || !b.Element.ActiveInHierarchy)
+                continue;
+            if (!b.Started)
+            {
+                b.Started = true;
+                b.RunStart();
+            }
+        }
+        foreach (Behaviour b in behaviourSnapshot)
+        {
+            if (b.Started && b.IsAttached && !b.Element.IsDestroyed && b.Element.ActiveInHierarchy)
+                b.RunUpdate();
+        }
+    }
+}

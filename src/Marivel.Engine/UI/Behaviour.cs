@@ -1,0 +1,38 @@
+namespace Marivel.Engine.UI;
+
+/// <summary>
+/// A component with a life: started before its first frame, updated every frame while
+/// its element is shown, told when it is shown, hidden and destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Started { get; set; }
+
+    internal void RunEnable() => OnEnable();
+    internal void RunDisable() => OnDisable();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunDestroy() => OnDestroy();
+
+    public Stage Stage => Element.Stage ?? throw new InvalidOperationException("The element is not on a stage.");
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace Marivel.Engine.UI;
+
+public enum ImageShape
+{
+    Rectangle,
+    Ellipse,
+}

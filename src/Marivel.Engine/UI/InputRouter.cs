@@ -1,0 +1,224 @@
+using System.Numerics;
+
+namespace Marivel.Engine.UI;
+
+/// <summary>
+/// Turns presses, keys and typed text into clicks, focus, drags and the back key. The
+/// window and the test harness feed the same events, so a scripted click takes the very
+/// path a mouse click takes: the topmost element under the point gets it.
+/// </summary>
+public sealed class InputRouter
+{
+    private const float DragStartDistance = 24f;
+
+    private readonly Stage stage;
+    private readonly Queue<(Kind Kind, Vector2 Point, string? Text)> events = new();
+    private Button? pressedButton;
+    private InputField? pressedField;
+    private ScrollView? pressedScroll;
+    private Vector2 downPoint;
+    private bool dragging;
+
+    internal InputRouter(Stage stage) => this.stage = stage;
+
+    private enum Kind
+    {
+        Down,
+        Move,
+        Up,
+        Back,
+        Text,
+        Enter,
+        Backspace,
+    }
+
+    /// <summary>True during the frame in which the device back key was pressed.</summary>
+    public bool BackPressed { get; private set; }
+
+    public InputField? Focused { get; private set; }
+
+    public bool IsPointerDown { get; private set; }
+
+    public void PointerDown(Vector2 canvasPoint) => events.Enqueue((Kind.Down, canvasPoint, null));
+    public void PointerMove(Vector2 canvasPoint) => events.Enqueue((Kind.Move, canvasPoint, null));
+    public void PointerUp(Vector2 canvasPoint) => events.Enqueue((Kind.Up, canvasPoint, null));
+    public void Back() => events.Enqueue((Kind.Back, default, null));
+    public void TypeText(string text) => events.Enqueue((Kind.Text, default, text));
+    public void Enter() => events.Enqueue((Kind.Enter, default, null));
+
+    /// <summary>Deletes in a focused field; anywhere else it is the back key.</summary>
+    public void Backspace() => events.Enqueue((Kind.Backspace, default, null));
+
+    /// <summary>A press and release at the point, as one tap.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        PointerDown(canvasPoint);
+        PointerUp(canvasPoint);
+    }
+
+    internal void Process()
+    {
+        BackPressed = false;
+        while (events.TryDequeue(out var e))
+        {
+            switch (e.Kind)
+            {
+                case Kind.Down:
+                    Down(e.Point);
+                    break;
+                case Kind.Move:
+                    Move(e.Point);
+                    break;
+                case Kind.Up:
+                    Up(e.Point);
+                    break;
+                case Kind.Back:
+                    BackPressed = true;
+                    break;
+                case Kind.Text:
+                    Focused?.Type(e.Text!);
+                    break;
+                case Kind.Enter:
+                    Focused?.PressEnter();
+                    if (Focused is { IsFocused: false })
+                        Focused = null;
+                    break;
+                case Kind.Backspace:
+                    if (Focused is not null)
+                        Focused.Backspace();
+                    else
+                        BackPressed = true;
+                    break;
+            }
+        }
+    }
+
+    internal void Forget(Element hidden)
+    {
+        if (Focused is not null && Focused.Element == hidden)
+        {
+            InputField f = Focused;
+            Focused = null;
+            f.Unfocus();
+        }
+        if (pressedButton is not null && pressedButton.Element == hidden)
+        {
+            pressedButton.IsPressed = false;
+            pressedButton = null;
+        }
+    }
+
+    /// <summary>The topmost shown element that takes presses at the point.</summary>
+    public Element? HitTest(Vector2 canvasPoint)
+    {
+        Element? hit = null;
+        Visit(stage.Root, canvasPoint, ref hit);
+        return hit;
+    }
+
+    private static void Visit(Element e, Vector2 p, ref Element? hit)
+    {
+        if (!e.ActiveSelf || e.IsDestroyed)
+            return;
+        if (IsTarget(e) && e.Contains(p))
+            hit = e;
+        if (e.ClipChildren && !e.Contains(p))
+            return;
+        foreach (Element c in e.DrawOrder)
+            Visit(c, p, ref hit);
+    }
+
+    private static bool IsTarget(Element e)
+    {
+        foreach (Component c in e.Components)
+        {
+            switch (c)
+            {
+                case Image { RaycastTarget: true }:
+                case Text { RaycastTarget: true }:
+                case Button:
+                case InputField:
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private static T? Up<T>(Element? from) where T : Component
+    {
+        for (Element? e = from; e is not null; e = e.Parent)
+        {
+            T? found = e.Get<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    private void Down(Vector2 p)
+    {
+        IsPointerDown = true;
+        downPoint = p;
+        dragging = false;
+        Element? hit = HitTest(p);
+        pressedField = Up<InputField>(hit);
+        pressedButton = pressedField is null ? Up<Button>(hit) : null;
+        pressedScroll = Up<ScrollView>(hit);
+        if (pressedButton is { Interactable: true })
+            pressedButton.IsPressed = true;
+        if (Focused is not null && Focused != pressedField)
+        {
+            InputField f = Focused;
+            Focused = null;
+            f.Unfocus();
+        }
+    }
+
+    private void Move(Vector2 p)
+    {
+        if (!IsPointerDown || pressedScroll is null)
+            return;
+        float dx = p.X - downPoint.X;
+        if (!dragging && MathF.Abs(dx) > DragStartDistance)
+        {
+            dragging = true;
+            pressedScroll.BeginDrag();
+            if (pressedButton is not null)
+                pressedButton.IsPressed = false;
+            pressedButton = null;
+            pressedField = null;
+        }
+        if (dragging)
+            pressedScroll.Drag(dx);
+    }
+
+    private void Up(Vector2 p)
+    {
+        if (!IsPointerDown)
+            return;
+        IsPointerDown = false;
+        if (dragging)
+        {
+            pressedScroll?.EndDrag(p.X - downPoint.X);
+        }
+        else
+        {
+            Element? hit = HitTest(p);
+            if (pressedButton is not null)
+            {
+                pressedButton.IsPressed = false;
+                if (Up<Button>(hit) == pressedButton)
+                    pressedButton.Click();
+            }
+            else if (pressedField is not null && Up<InputField>(hit) == pressedField && pressedField.Interactable)
+            {
+                pressedField.Focus();
+                Focused = pressedField;
+            }
+        }
+        pressedButton = null;
+        pressedField = null;
+        pressedScroll = null;
+        dragging = false;
+    }
+}

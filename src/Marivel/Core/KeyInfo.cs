@@ -1,0 +1,8 @@
+namespace Marivel.Core;
+
+/// <summary>One key (or key family) of the player data store: its kind and default.</summary>
+public sealed record KeyInfo(string Name, KeyKind Kind, int DefaultInt = 0, string DefaultText = "")
+{
+    /// <summary>Integers and flags are stored as integers; everything else as text.</summary>
+    public bool IsInteger => Kind is KeyKind.Integer or KeyKind.Flag;
+}

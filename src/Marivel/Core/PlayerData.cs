@@ -1,0 +1,52 @@
+using System.Globalization;
+using Marivel.Engine.Services;
+
+namespace Marivel.Core;
+
+/// <summary>
+/// The game's view of the player data store: the same operations, with each key's
+/// default taken from <see cref="KeyTable"/> unless a reader names its own.
+/// </summary>
+public sealed class PlayerData(IPlayerDataStore store)
+{
+    public IPlayerDataStore Store { get; } = store ?? throw new ArgumentNullException(nameof(store));
+
+    public int GetInt(string key) => Store.GetInt(key, KeyTable.DefaultInt(key));
+
+    public int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public string GetString(string key) => Store.GetString(key, KeyTable.DefaultText(key));
+
+    public string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
+
+    public void SetString(string key, string value) => Store.SetString(key, value);
+
+    public bool HasKey(string key) => Store.HasKey(key);
+
+    public void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public void Flush() => Store.Save();
+
+    /// <summary>A flag counts as set only when it holds exactly 1.</summary>
+    public bool IsSet(string key) => GetInt(key) == 1;
+
+    /// <summary>An item is owned when its key holds its own name.</summary>
+    public bool IsOwned(string itemKey) => Store.GetString(itemKey) == itemKey;
+
+    public void MarkOwned(string itemKey) => Store.SetString(itemKey, itemKey);
+
+    /// <summary>Reads a stored date-time; false when absent or not readable.</summary>
+    public bool TryGetDateTime(string key, out DateTime value)
+    {
+        value = default;
+        if (!Store.HasKey(key) || Store.IsInt(key))
+            return false;
+        return DateTime.TryParseExact(Store.GetString(key), "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out value);
+    }
+
+    /// <summary>Stores in the culture-independent round-trip format, seconds and fractions kept.</summary>
+    public void SetDateTime(string key, DateTime value) =>
+        Store.SetString(key, value.ToString("O", CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Marivel.Core;
+using Marivel.Engine.Scenes;
+using Marivel.Engine.Timing;
+using Marivel.Engine.UI;
+
+namespace Marivel.Menu;
+
+/// <summary>
+/// Shows the player's theme behind the splash and opens the main menu as soon as it has
+/// loaded far enough; there is no minimum display time.
+/// </summary>
+public sealed class LoadSceneAsynSplash : Behaviour
+{
+    public const string ThemePrefix = "shop/Themes/Selected/";
+    public const float ActivateAbove = 0.89f;
+
+    public required GameRun Run { get; init; }
+    public required Image Background { get; init; }
+
+    protected override void Start()
+    {
+        Background.Sprite = ThemePrefix + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);
+        Element.Run(LoadMenu());
+    }
+
+    private IEnumerator<Wait> LoadMenu()
+    {
+        SceneLoad load = Stage.Scenes.LoadAsync(Scenes.Launcher);
+        load.AllowSceneActivation = false;
+        while (!load.IsDone)
+        {
+            if (load.Progress > ActivateAbove)
+                load.AllowSceneActivation = true;
+            yield return Wait.NextFrame;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Marivel;
+
+/// <summary>Player-facing texts, written once.</summary>
+public static class Texts
+{
+    public static readonly string[] LoadingFrames = ["Loading", "Loading.", "Loading..", "Loading..."];
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Marivel.Engine.UI;
+
+namespace Marivel.Ui;
+
+/// <summary>Small builders for the pieces every screen is made of.</summary>
+public static class UiKit
+{
+    public static Element Panel(Element parent, string name, Rgba color, Vector2 size, Vector2 position = default, float corner = 0)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Element e = parent.Child(name);
+        e.Size = size;
+        e.AnchoredPosition = position;
+        e.Add(new Image { Color = color, CornerRadius = corner });
+        return e;
+    }
+
+    /// <summary>A full-screen layer filling its parent.</summary>
+    public static Element Fill(Element parent, string name, Rgba color, Rgba? bottom = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Element e = parent.Child(name);
+        e.Stretch();
+        e.Add(new Image { Color = color, GradientBottom = bottom });
+        return e;
+    }
+
+    public static Element Picture(Element parent, string name, string? sprite, Vector2 size, Vector2 position = default)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Element e = parent.Child(name);
+        e.Size = size;
+        e.AnchoredPosition = position;
+        e.Add(new Image { Sprite = sprite, RaycastTarget = false, PreserveAspect = true });
+        return e;
+    }
+
+    public static Text Label(Element parent, string name, string value, float fontSize, Vector2 size, Vector2 position = default, Rgba? color = null, bool bold = false)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Element e = parent.Child(name);
+        e.Size = size;
+        e.AnchoredPosition = position;
+        return e.Add(new Text { Value = value, FontSize = fontSize, Color = color ?? Palette.Cream, Bold = bold, ShadowColor = Palette.Shadow });
+    }
+
+    public static Button Button(Element parent, string name, string caption, Vector2 size, Vector2 position, Rgba color, Action onClick)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(onClick);
+        Element e = Panel(parent, name, color, size, position, corner: size.Y * 0.3f);
+        e.Require<Image>().GradientBottom = color.Multiply(0.75f);
+        var button = e.Add(new Button());
+        button.Clicked += onClick;
+        if (caption.Length > 0)
+            Label(e, name + " Label", caption, size.Y * 0.42f, size, bold: true);
+        return button;
+    }
+
+    public static void Anchor(Element e, float x, float y)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        e.AnchorMin = e.AnchorMax = new Vector2(x, y);
+    }
+}
