@@ -83,7 +83,8 @@ public sealed class Tween
             return;
         apply ??= begin();
         elapsed += Unscaled ? unscaledDelta : scaledDelta;
-        if (Duration <= 0 || elapsed >= Duration)
+        // A hair of slack, so a tween of n frames ends on frame n despite float sums.
+        if (Duration <= 0 || elapsed >= Duration - 1e-5f)
         {
             Finish();
             return;

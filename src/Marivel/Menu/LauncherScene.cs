@@ -20,10 +20,10 @@ public static class LauncherScene
         top.AnchorMax = new Vector2(1, 1);
         top.Pivot = new Vector2(0.5f, 1);
         top.Size = new Vector2(0, 170);
-        top.Add(new Image { Color = Palette.PillBack, RaycastTarget = false });
+        top.Add(new Image { Color = Palette.Night, GradientBottom = Palette.Plum, RaycastTarget = false });
 
-        Text coins = Pill(top, "CoinPill", "shop/coin", Palette.Gold, new Vector2(-270, -85), "PlayerCoins");
-        Text gems = Pill(top, "GemPill", "shop/gem", Palette.Gem, new Vector2(170, -85), "PlayerGemsMenu");
+        Text coins = Pill(top, "CoinPill", "shop/coin", Palette.Gold, new Vector2(-120, -85), "PlayerCoins");
+        Text gems = Pill(top, "GemPill", "shop/gem", Palette.Gem, new Vector2(270, -85), "PlayerGemsMenu");
 
         Element rankBadge = UiKit.Panel(top, "RankBadge", Palette.Dusk, new Vector2(130, 130), new Vector2(460, -85), corner: 65);
         UiKit.Anchor(rankBadge, 0, 1);

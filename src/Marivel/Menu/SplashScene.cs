@@ -31,7 +31,7 @@ public static class SplashScene
         loading.Element.Size = new Vector2(300, 100);
         loading.Element.AnchoredPosition = new Vector2(20, 240);
 
-        root.Add(new SplashLogo { LoadingText = loading });
+        loading.Element.Add(new SplashLogo { LoadingText = loading });
         root.Add(new LoadSceneAsynSplash { Run = run, Background = themeImage });
     }
 }

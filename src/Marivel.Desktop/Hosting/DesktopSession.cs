@@ -1,0 +1,106 @@
+using Marivel.Desktop.Platform;
+using Marivel.Engine;
+using Marivel.Engine.Services;
+using Microsoft.Extensions.Logging;
+
+namespace Marivel.Desktop.Hosting;
+
+/// <summary>
+/// One process's game: the data folder (held against a second copy), logging, the
+/// desktop services and the run. Nothing here needs a window.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    public const string LogFileName = "marivel.log";
+
+    private readonly DataFolderLock folderLock;
+    private readonly FileLoggerProvider fileLog;
+    private readonly DesktopHttpService http;
+    private readonly FilePlayerDataStore store;
+
+    private DesktopSession(LaunchOptions options, string dataDir, DataFolderLock held)
+    {
+        folderLock = held;
+        DataDir = dataDir;
+        fileLog = new FileLoggerProvider(Path.Combine(dataDir, LogFileName));
+        Logging = LoggerFactory.Create(b =>
+        {
+            b.SetMinimumLevel(LogLevel.Information);
+            b.AddSimpleConsole(o => o.SingleLine = true);
+            b.AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace);
+            b.AddProvider(fileLog);
+        });
+        Log = Logging.CreateLogger("Marivel.Desktop");
+        Stage = new Stage();
+        store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
+        http = new DesktopHttpService(Stage.MainThread, Logging.CreateLogger("Marivel.Http"));
+        Reachability = new DesktopReachability { Forced = options.ForceOnline };
+        Vibration = new DesktopVibration(Stage.Clock);
+        Random = new SeededRandom(options.Seed);
+    }
+
+    public string DataDir { get; }
+    public ILoggerFactory Logging { get; }
+    public ILogger Log { get; }
+    public Stage Stage { get; }
+    public DesktopReachability Reachability { get; }
+    public DesktopVibration Vibration { get; }
+    public SeededRandom Random { get; }
+    public FilePlayerDataStore Store => store;
+    public GameRun? Run { get; private set; }
+
+    /// <summary>Opens the data folder; null (with the reason) when another copy holds it.</summary>
+    public static DesktopSession? Open(LaunchOptions options, out string? refusal)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        string dataDir = DesktopPaths.DataFolder(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            refusal = $"Marivel cannot use the data folder {dataDir}: {e.Message}";
+            return null;
+        }
+        if (!DataFolderLock.TryAcquire(dataDir, out DataFolderLock? held) || held is null)
+        {
+            refusal = $"Marivel is already running with the data folder {dataDir}. Close the other window first (or pass --data-dir to use another folder).";
+            return null;
+        }
+        refusal = null;
+        return new DesktopSession(options, dataDir, held);
+    }
+
+    /// <summary>Starts the game's run over these services and the given audio output.</summary>
+    public GameRun StartRun(IAudioOutput audio)
+    {
+        var platform = new Marivel.Engine.Platform
+        {
+            Store = store,
+            Random = Random,
+            WallClock = new SystemWallClock(),
+            Reachability = Reachability,
+            Http = http,
+            Vibration = Vibration,
+            Audio = audio,
+            DataFolder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files")),
+            Logging = Logging,
+        };
+        Run = new GameRun(platform, Stage);
+        Run.Start();
+        return Run;
+    }
+
+    /// <summary>End of a frame: the store merges the frame's writes.</summary>
+    public void EndFrame() => store.EndFrame();
+
+    public void Dispose()
+    {
+        http.Dispose();
+        store.Dispose();
+        Logging.Dispose();
+        fileLog.Dispose();
+        folderLock.Dispose();
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Marivel.Desktop.Platform;
+using Marivel.Desktop.Rendering;
+using Marivel.Engine;
+using Microsoft.Extensions.Logging;
+using Raylib_cs;
+
+namespace Marivel.Desktop.Hosting;
+
+/// <summary>
+/// The native window: the 1080 × 1920 canvas drawn off-screen, then scaled to fit the
+/// window with bars at the sides or top. Mouse is touch; Escape (and Backspace outside
+/// a text field) is the back key; Enter submits a field.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Marivel";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private readonly DesktopSession session;
+    private readonly FontBook fonts;
+    private readonly Renderer renderer;
+    private RenderTexture2D canvas;
+    private bool wasDown;
+
+    private GameWindow(DesktopSession session, bool capped)
+    {
+        this.session = session;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        IsOpen = Raylib.IsWindowReady();
+        if (!IsOpen)
+        {
+            fonts = null!;
+            renderer = null!;
+            return;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(capped ? 60 : 0);
+        canvas = Raylib.LoadRenderTexture((int)Stage.CanvasWidth, (int)Stage.CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"));
+        Pictures = new NoPictures();
+        renderer = new Renderer(fonts, Pictures);
+        Audio = new DesktopAudio(session.Logging.CreateLogger("Marivel.Audio"));
+    }
+
+    public bool IsOpen { get; }
+    public IPictureSource Pictures { get; } = null!;
+    public DesktopAudio Audio { get; } = null!;
+    public bool CloseRequested => IsOpen && Raylib.WindowShouldClose();
+    public int LastDrawnElements => renderer.DrawnElements;
+
+    /// <summary>Opens the window, or returns null with a reason when there is no display.</summary>
+    public static GameWindow? Open(DesktopSession session, bool capped, out string? refusal)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            refusal = "Marivel needs a display to open its window: none was found (DISPLAY is not set). Run it on a desktop, or under xvfb-run.";
+            return null;
+        }
+        var window = new GameWindow(session, capped);
+        if (!window.IsOpen)
+        {
+            refusal = "Marivel could not open its window on this display.";
+            window.Dispose();
+            return null;
+        }
+        refusal = null;
+        return window;
+    }
+
+    /// <summary>One whole frame: input, the game's update, drawing and the buffer swap.</summary>
+    public void Frame(float seconds)
+    {
+        ReadInput();
+        session.Stage.Tick(seconds);
+        session.EndFrame();
+        Audio.Update();
+        Draw();
+    }
+
+    /// <summary>Writes the canvas as last drawn to a PNG file.</summary>
+    public bool ExportCanvas(string path)
+    {
+        Raylib_cs.Image shot = Raylib.LoadImageFromTexture(canvas.Texture);
+        // Render textures come back upside down.
+        Raylib.ImageFlipVertical(ref shot);
+        bool ok = Raylib.ExportImage(shot, path);
+        Raylib.UnloadImage(shot);
+        if (!ok)
+            session.Log.LogWarning("Could not write the picture {Path}", path);
+        return ok;
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginTextureMode(canvas);
+        renderer.Draw(session.Stage);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(8, 6, 20, 255));
+        Rectangle dest = Letterbox();
+        dest.X += session.Vibration.CurrentOffset();
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height), dest, Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private static Rectangle Letterbox()
+    {
+        float w = Raylib.GetScreenWidth();
+        float h = Raylib.GetScreenHeight();
+        float scale = MathF.Min(w / Stage.CanvasWidth, h / Stage.CanvasHeight);
+        float dw = Stage.CanvasWidth * scale;
+        float dh = Stage.CanvasHeight * scale;
+        return new Rectangle((w - dw) / 2, (h - dh) / 2, dw, dh);
+    }
+
+    private void ReadInput()
+    {
+        var input = session.Stage.Input;
+        Rectangle box = Letterbox();
+        Vector2 mouse = Raylib.GetMousePosition();
+        var canvasPoint = new Vector2((mouse.X - box.X) / box.Width * Stage.CanvasWidth, (mouse.Y - box.Y) / box.Height * Stage.CanvasHeight);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !wasDown)
+            input.PointerDown(canvasPoint);
+        else if (down)
+            input.PointerMove(canvasPoint);
+        else if (wasDown)
+            input.PointerUp(canvasPoint);
+        wasDown = down;
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            input.Back();
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            input.Backspace();
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+            input.Enter();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c >= 32 && c <= 0x10FFFF && !(c >= 0xD800 && c <= 0xDFFF))
+                input.TypeText(char.ConvertFromUtf32(c));
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsOpen)
+        {
+            Raylib.CloseWindow();
+            return;
+        }
+        Audio.Dispose();
+        fonts.Dispose();
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+    }
+}

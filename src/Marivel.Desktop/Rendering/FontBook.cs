@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using System.Text;
+using Microsoft.Extensions.Logging;
+using Raylib_cs;
+
+namespace Marivel.Desktop.Rendering;
+
+/// <summary>
+/// The fonts: a TrueType face found through fontconfig (regular and bold), rasterised
+/// for the characters in use. A name typed in a script the atlas lacks grows the atlas
+/// on the next frame; with no TrueType face at all Raylib's own font is the fallback.
+/// </summary>
+public sealed class FontBook : IDisposable
+{
+    public const int AtlasSize = 72;
+    private const int MaxCodepoints = 6000;
+
+    private readonly ILogger logger;
+    private readonly HashSet<int> codepoints = [];
+    private readonly HashSet<int> wanted = [];
+    private readonly string? regularPath;
+    private readonly string? boldPath;
+    private Font regular;
+    private Font bold;
+    private bool loaded;
+
+    public FontBook(ILogger logger)
+    {
+        this.logger = logger;
+        regularPath = FindFont("sans-serif");
+        boldPath = FindFont("sans-serif:bold") ?? regularPath;
+        for (int c = 32; c < 127; c++)
+            codepoints.Add(c);
+        for (int c = 0xA0; c < 0x250; c++)
+            codepoints.Add(c);
+        foreach (int c in "–—‘’“”•…€™←↑→↓★☆✓✔♥♦♣♠●○■□▲▼".EnumerateRunes().Select(r => r.Value))
+            codepoints.Add(c);
+        for (int c = 0x370; c < 0x400; c++)
+            codepoints.Add(c);
+        for (int c = 0x400; c < 0x460; c++)
+            codepoints.Add(c);
+        Reload();
+    }
+
+    public bool HasTrueType => regularPath is not null;
+
+    public Font Get(bool isBold)
+    {
+        if (wanted.Count > 0)
+            Reload();
+        return isBold ? bold : regular;
+    }
+
+    /// <summary>Notes characters of a text so the atlas can grow to hold them.</summary>
+    public void Want(string text)
+    {
+        if (!HasTrueType || codepoints.Count >= MaxCodepoints)
+            return;
+        foreach (Rune r in text.EnumerateRunes())
+        {
+            if (r.Value >= 32 && !codepoints.Contains(r.Value))
+                wanted.Add(r.Value);
+        }
+    }
+
+    private void Reload()
+    {
+        foreach (int c in wanted)
+        {
+            if (codepoints.Count < MaxCodepoints)
+                codepoints.Add(c);
+        }
+        wanted.Clear();
+        Unload();
+        if (regularPath is null)
+        {
+            regular = bold = Raylib.GetFontDefault();
+            logger.LogWarning("No TrueType font found through fontconfig; using the built-in font");
+            return;
+        }
+        int[] points = [.. codepoints.Order()];
+        regular = Load(regularPath, points);
+        bold = boldPath == regularPath ? regular : Load(boldPath!, points);
+        loaded = true;
+    }
+
+    private static Font Load(string path, int[] points)
+    {
+        Font f = Raylib.LoadFontEx(path, AtlasSize, points, points.Length);
+        if (f.Texture.Id == 0)
+            return Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        return f;
+    }
+
+    private void Unload()
+    {
+        if (!loaded)
+            return;
+        if (bold.Texture.Id != regular.Texture.Id)
+            Raylib.UnloadFont(bold);
+        Raylib.UnloadFont(regular);
+        loaded = false;
+    }
+
+    public void Dispose() => Unload();
+
+    private static string? FindFont(string pattern)
+    {
+        try
+        {
+            var info = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            info.ArgumentList.Add("-f");
+            info.ArgumentList.Add("%{file}");
+            info.ArgumentList.Add(pattern);
+            using Process? p = Process.Start(info);
+            if (p is null)
+                return null;
+            string file = p.StandardOutput.ReadToEnd().Trim();
+            p.WaitForExit(3000);
+            bool trueType = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+            return trueType && File.Exists(file) ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using Marivel.Engine;
+using Marivel.Engine.Services;
+using Marivel.Engine.UI;
+using Raylib_cs;
+using Image = Marivel.Engine.UI.Image;
+
+namespace Marivel.Desktop.Rendering;
+
+/// <summary>
+/// Draws the screen tree into the 1080 × 1920 canvas in drawing order, then the toasts
+/// on top. Each element is drawn in its own rectangle through its canvas transform, so
+/// turned and scaled elements need nothing special.
+/// </summary>
+public sealed class Renderer(FontBook fonts, IPictureSource pictures)
+{
+    private readonly Stack<Rectangle> clips = new();
+    private readonly Dictionary<Text, (string Value, float Size, Vector2 Box, bool Bold, List<string> Lines, float Fitted)> layouts = [];
+
+    public int DrawnElements { get; private set; }
+
+    public void Draw(Stage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        DrawnElements = 0;
+        Raylib.ClearBackground(Color.Black);
+        DrawElement(stage.Root, 1f);
+        DrawToasts(stage.Toasts);
+        if (layouts.Count > 4096)
+            layouts.Clear();
+    }
+
+    private void DrawElement(Element e, float parentAlpha)
+    {
+        if (!e.ActiveSelf || e.IsDestroyed)
+            return;
+        float alpha = parentAlpha * Math.Clamp(e.Alpha, 0, 1);
+        if (alpha <= 0.002f)
+            return;
+        Vector2 size = e.RectSize;
+        if (e.Components.Count > 0 && size.X > 0 && size.Y > 0)
+        {
+            DrawnElements++;
+            Vector2 min = e.RectMin;
+            Matrix3x2 draw = new Matrix3x2(1, 0, 0, -1, min.X, min.Y + size.Y) * e.WorldMatrix;
+            Push(draw);
+            foreach (Component c in e.Components)
+            {
+                switch (c)
+                {
+                    case Image image:
+                        DrawImage(image, size, alpha);
+                        break;
+                    case Text text:
+                        DrawText(text, size, alpha);
+                        break;
+                }
+            }
+            Rlgl.PopMatrix();
+        }
+        bool clip = e.ClipChildren;
+        if (clip)
+            PushClip(e);
+        foreach (Element c in e.DrawOrder)
+            DrawElement(c, alpha);
+        if (clip)
+            PopClip();
+    }
+
+    private static void Push(Matrix3x2 m)
+    {
+        // rlgl applies the pushed matrix to each vertex as it is queued, so batching survives.
+        Rlgl.PushMatrix();
+        var full = new Matrix4x4(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1);
+        unsafe
+        {
+            // Row-vector row-major is the same memory as raylib's column-major matrices.
+            Rlgl.MultMatrixf(&full.M11);
+        }
+    }
+
+    private void DrawImage(Image image, Vector2 size, float alpha)
+    {
+        Color tint = ToColor(image.Color, alpha);
+        if (tint.A == 0)
+            return;
+        bool radial = image.FillMethod == FillMethod.Radial360;
+        float fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (image.Sprite is not null)
+        {
+            if (pictures.Get(image.Sprite) is not Texture2D tex)
+                return;
+            var source = new Rectangle(0, 0, tex.Width, tex.Height);
+            Rectangle dest = Fit(tex, size, image.PreserveAspect);
+            if (radial)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(dest.X, dest.Y, 0);
+                Shapes.RadialFill(dest.Width, dest.Height, fill, tint, tex, source);
+                Rlgl.PopMatrix();
+                return;
+            }
+            if (image.FillMethod == FillMethod.Horizontal)
+            {
+                source.Width *= fill;
+                dest.Width *= fill;
+            }
+            else if (image.FillMethod == FillMethod.Vertical)
+            {
+                source.Y += source.Height * (1 - fill);
+                source.Height *= fill;
+                dest.Y += dest.Height * (1 - fill);
+                dest.Height *= fill;
+            }
+            Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
+            return;
+        }
+        Color bottom = image.GradientBottom is Rgba g ? ToColor(g, alpha) : tint;
+        if (image.Shape == ImageShape.Ellipse)
+        {
+            Shapes.Ellipse(size.X, size.Y, tint, bottom, radial ? fill : 1f);
+            if (image.OutlineColor is Rgba o && image.OutlineWidth > 0)
+                Shapes.EllipseOutline(size.X, size.Y, image.OutlineWidth, ToColor(o, alpha));
+            return;
+        }
+        if (radial)
+            Shapes.RadialFill(size.X, size.Y, fill, tint, null, default);
+        else if (image.FillMethod == FillMethod.Horizontal)
+            Shapes.Rect(size.X * fill, size.Y, tint, bottom, image.CornerRadius);
+        else
+            Shapes.Rect(size.X, size.Y, tint, bottom, image.CornerRadius);
+        if (image.OutlineColor is Rgba outline && image.OutlineWidth > 0)
+            Shapes.RectOutline(size.X, size.Y, image.CornerRadius, image.OutlineWidth, ToColor(outline, alpha));
+    }
+
+    private static Rectangle Fit(Texture2D tex, Vector2 size, bool preserveAspect)
+    {
+        if (!preserveAspect || tex.Width == 0 || tex.Height == 0)
+            return new Rectangle(0, 0, size.X, size.Y);
+        float scale = MathF.Min(size.X / tex.Width, size.Y / tex.Height);
+        float w = tex.Width * scale;
+        float h = tex.Height * scale;
+        return new Rectangle((size.X - w) / 2, (size.Y - h) / 2, w, h);
+    }
+
+    private void DrawText(Text text, Vector2 box, float alpha)
+    {
+        if (text.Value.Length == 0)
+            return;
+        fonts.Want(text.Value);
+        Font font = fonts.Get(text.Bold);
+        if (!layouts.TryGetValue(text, out var cached) || cached.Value != text.Value || cached.Size != text.FontSize || cached.Box != box || cached.Bold != text.Bold)
+        {
+            var (lines, fitted) = TextLayout.Fit(font, text.Value, text.FontSize, text.MinFontSize, box.X, box.Y, text.Wrap);
+            cached = (text.Value, text.FontSize, box, text.Bold, lines, fitted);
+            layouts[text] = cached;
+        }
+        float size = cached.Fitted;
+        float lineHeight = size * TextLayout.LineSpacing;
+        float blockHeight = (cached.Lines.Count * lineHeight) - (lineHeight - size);
+        float y = text.Alignment switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => box.Y - blockHeight,
+            _ => (box.Y - blockHeight) / 2,
+        };
+        Color color = ToColor(text.Color, alpha);
+        Color? shadow = text.ShadowColor is Rgba s ? ToColor(s, alpha) : null;
+        foreach (string line in cached.Lines)
+        {
+            float width = TextLayout.Measure(font, line, size).X;
+            float x = text.Alignment switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box.X - width,
+                _ => (box.X - width) / 2,
+            };
+            if (shadow is Color sc)
+                Raylib.DrawTextEx(font, line, new Vector2(x, y + MathF.Max(2, size * 0.06f)), size, 0, sc);
+            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, 0, color);
+            y += lineHeight;
+        }
+    }
+
+    private void DrawToasts(ToastCenter toasts)
+    {
+        foreach (ToastRecord toast in toasts.Showing)
+        {
+            Font font = fonts.Get(false);
+            fonts.Want(toast.Text);
+            const float size = 44;
+            var (lines, fitted) = TextLayout.Fit(font, toast.Text, size, 30, 860, 400, wrap: true);
+            float textWidth = lines.Max(l => TextLayout.Measure(font, l, fitted).X);
+            float w = textWidth + 80;
+            float h = (lines.Count * fitted * TextLayout.LineSpacing) + 50;
+            float cy = toast.Position switch
+            {
+                ToastPosition.Top => 260,
+                ToastPosition.Middle => Stage.CanvasHeight / 2,
+                _ => toast.IsSystemToast ? 1700 : 1560,
+            };
+            float x = (Stage.CanvasWidth - w) / 2;
+            float y = cy - (h / 2);
+            Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.6f, 16, new Color(20, 18, 40, 230));
+            float ty = y + 25;
+            foreach (string line in lines)
+            {
+                float lw = TextLayout.Measure(font, line, fitted).X;
+                Raylib.DrawTextEx(font, line, new Vector2((Stage.CanvasWidth - lw) / 2, ty), fitted, 0, Color.White);
+                ty += fitted * TextLayout.LineSpacing;
+            }
+        }
+    }
+
+    private void PushClip(Element e)
+    {
+        Vector2 min = e.RectMin;
+        Vector2 max = min + e.RectSize;
+        Vector2[] corners =
+        [
+            Vector2.Transform(min, e.WorldMatrix),
+            Vector2.Transform(max, e.WorldMatrix),
+            Vector2.Transform(new Vector2(min.X, max.Y), e.WorldMatrix),
+            Vector2.Transform(new Vector2(max.X, min.Y), e.WorldMatrix),
+        ];
+        float x0 = corners.Min(c => c.X);
+        float y0 = corners.Min(c => c.Y);
+        float x1 = corners.Max(c => c.X);
+        float y1 = corners.Max(c => c.Y);
+        var rect = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        if (clips.TryPeek(out Rectangle outer))
+            rect = Intersect(rect, outer);
+        clips.Push(rect);
+        Scissor(rect);
+    }
+
+    private void PopClip()
+    {
+        clips.Pop();
+        if (clips.TryPeek(out Rectangle outer))
+            Scissor(outer);
+        else
+            Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(Rectangle r)
+    {
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X);
+        float y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width);
+        float y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    private static Color ToColor(Rgba c, float alpha) => new(c.R, c.G, c.B, (byte)Math.Clamp(c.A * alpha, 0, 255));
+}

@@ -1,0 +1,133 @@
+using Marivel.Core;
+using Marivel.Engine;
+using Marivel.Engine.Fakes;
+using Marivel.Engine.Services;
+using Marivel.Engine.UI;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Marivel.Harness;
+
+/// <summary>
+/// The whole game without a window: real screens over recording fakes, a clock that
+/// steps 1/60 s at a time (or jumps to the next due wait), clicks by element name
+/// through the ordinary input path, and lists of everything the game asked for.
+/// </summary>
+public sealed class GameHarness : IScriptHost
+{
+    private readonly List<string> sceneLoads = [];
+    private readonly List<string> shots = [];
+
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null)
+    {
+        Stage = new Stage();
+        Store = store ?? new MemoryPlayerDataStore();
+        Http = new FakeHttpService(Stage.MainThread);
+        WallClock = new FakeWallClock(utcNow ?? new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
+        Platform = new Platform
+        {
+            Store = Store,
+            Random = new SeededRandom(seed),
+            WallClock = WallClock,
+            Reachability = Network,
+            Http = Http,
+            Vibration = Vibration,
+            Audio = Audio,
+            DataFolder = Files,
+            Logging = NullLoggerFactory.Instance,
+        };
+        Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
+        Run = new GameRun(Platform, Stage);
+    }
+
+    public Stage Stage { get; }
+    public GameRun Run { get; }
+    public Platform Platform { get; }
+    public PlayerData Data => Run.Data;
+    public MemoryPlayerDataStore Store { get; }
+    public FakeHttpService Http { get; }
+    public FakeWallClock WallClock { get; }
+    public FakeReachability Network { get; } = new();
+    public RecordingVibration Vibration { get; } = new();
+    public RecordingAudio Audio { get; } = new();
+    public MemoryDataFolder Files { get; } = new();
+
+    public IReadOnlyList<string> SceneLoads => sceneLoads;
+    public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;
+    public IReadOnlyList<string> Shots => shots;
+    public IReadOnlyList<Uri> HttpRequests => Http.Requests;
+    public string? ActiveScene => Stage.Scenes.Active?.Name;
+
+    /// <summary>Opens the first screen and runs its first frame.</summary>
+    public GameHarness Start()
+    {
+        Run.Start();
+        Frames(1);
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Stage.Tick(Stage.FixedStep);
+    }
+
+    /// <summary>Runs whole frames until at least this much game time has passed.</summary>
+    public void Advance(float seconds)
+    {
+        double until = Stage.Clock.Time + seconds - 1e-6;
+        int guard = (int)Math.Ceiling(Math.Max(seconds, 0) * 60 * 4) + 1;
+        if (Stage.Clock.TimeScale <= 0)
+        {
+            Frames((int)MathF.Round(seconds * 60f));
+            return;
+        }
+        while (Stage.Clock.Time < until && guard-- > 0)
+            Frames(1);
+    }
+
+    /// <summary>
+    /// Jumps the clock straight to the next sequence waiting on game time (one frame
+    /// later than now at least). False when nothing waits on game time within the limit.
+    /// </summary>
+    public bool AdvanceToNextDue(float maxSeconds = 3600f)
+    {
+        double? due = Stage.Scheduler.NextDueTime();
+        if (due is null || due.Value - Stage.Clock.Time > maxSeconds || Stage.Clock.TimeScale <= 0)
+            return false;
+        float gap = (float)Math.Max(due.Value - Stage.Clock.Time, 0) / Stage.Clock.TimeScale;
+        Stage.Tick(Math.Max(gap, Stage.FixedStep));
+        return true;
+    }
+
+    public Element Find(string name) =>
+        Stage.FindTopmost(name) ?? throw new InvalidOperationException($"No visible element named '{name}'.");
+
+    public bool IsShown(string name) => Stage.FindTopmost(name) is not null;
+
+    public string TextOf(string name) => Find(name).Require<Text>().Value;
+
+    /// <summary>A tap at the centre of the topmost visible element of that name, then one frame.</summary>
+    public void Click(string name)
+    {
+        Stage.Input.Tap(Find(name).CanvasCenter);
+        Frames(1);
+    }
+
+    public void Back()
+    {
+        Stage.Input.Back();
+        Frames(1);
+    }
+
+    public void Type(string text)
+    {
+        Stage.Input.TypeText(text);
+        Frames(1);
+    }
+
+    public void RunScript(string script) => ShotScript.Parse(script).Run(this);
+
+    void IScriptHost.SetNetwork(bool online) => Network.Online = online;
+
+    void IScriptHost.Shot(string name) => shots.Add(name);
+}

@@ -1,0 +1,143 @@
+using System.Globalization;
+using Marivel.Core;
+using Marivel.Engine.UI;
+
+namespace Marivel.Harness;
+
+/// <summary>
+/// A screen script, one command a line:
+/// wait SECONDS · click NAME · key escape|backspace|enter · type TEXT · set KEY VALUE ·
+/// net on|off · shot NAME. Blank lines and lines starting with # are skipped. A name is
+/// the rest of the line. Input commands take effect over one frame.
+/// </summary>
+public sealed class ShotScript
+{
+    private readonly List<(int Line, string Command, string Argument)> steps;
+
+    private ShotScript(List<(int, string, string)> steps) => this.steps = steps;
+
+    public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "wait", "click", "key", "type", "set", "net", "shot",
+    };
+
+    public int Count => steps.Count;
+
+    /// <summary>Reads a script; a line with an unknown command is refused here, before anything runs.</summary>
+    public static ShotScript Parse(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var steps = new List<(int, string, string)>();
+        string[] lines = text.ReplaceLineEndings("\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            int space = line.IndexOf(' ', StringComparison.Ordinal);
+            string command = space < 0 ? line : line[..space];
+            string argument = space < 0 ? "" : line[(space + 1)..].Trim();
+            if (!Commands.Contains(command))
+                throw new ScriptException($"line {i + 1}: unknown command '{command}'");
+            if (argument.Length == 0)
+                throw new ScriptException($"line {i + 1}: '{command}' needs an argument");
+            steps.Add((i + 1, command, argument));
+        }
+        return new ShotScript(steps);
+    }
+
+    public void Run(IScriptHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        foreach (var (line, command, argument) in steps)
+        {
+            try
+            {
+                Execute(host, command, argument);
+            }
+            catch (ScriptException e)
+            {
+                throw new ScriptException($"line {line}: {e.Message}", e);
+            }
+        }
+    }
+
+    private static void Execute(IScriptHost host, string command, string argument)
+    {
+        switch (command)
+        {
+            case "wait":
+                if (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || seconds < 0 || seconds > 3600)
+                    throw new ScriptException($"'wait' needs seconds between 0 and 3600, not '{argument}'");
+                host.Frames((int)MathF.Round(seconds * 60f));
+                break;
+            case "click":
+                Element target = host.Stage.FindTopmost(argument)
+                    ?? throw new ScriptException($"no visible element named '{argument}'");
+                host.Stage.Input.Tap(target.CanvasCenter);
+                host.Frames(1);
+                break;
+            case "key":
+                switch (argument.ToLowerInvariant())
+                {
+                    case "escape":
+                        host.Stage.Input.Back();
+                        break;
+                    case "backspace":
+                        host.Stage.Input.Backspace();
+                        break;
+                    case "enter":
+                        host.Stage.Input.Enter();
+                        break;
+                    default:
+                        throw new ScriptException($"unknown key '{argument}' (escape, backspace or enter)");
+                }
+                host.Frames(1);
+                break;
+            case "type":
+                host.Stage.Input.TypeText(argument);
+                host.Frames(1);
+                break;
+            case "set":
+                Set(host.Data, argument);
+                break;
+            case "net":
+                host.SetNetwork(argument switch
+                {
+                    "on" => true,
+                    "off" => false,
+                    _ => throw new ScriptException($"'net' takes on or off, not '{argument}'"),
+                });
+                break;
+            case "shot":
+                if (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".." || argument.Contains('\0', StringComparison.Ordinal))
+                    throw new ScriptException($"a shot name is a plain file name, not '{argument}'");
+                host.Shot(argument);
+                break;
+        }
+    }
+
+    private static void Set(PlayerData data, string argument)
+    {
+        int space = argument.IndexOf(' ', StringComparison.Ordinal);
+        string key = space < 0 ? argument : argument[..space];
+        string value = space < 0 ? "" : argument[(space + 1)..];
+        KeyInfo info = KeyTable.Find(key) ?? throw new ScriptException($"unknown key '{key}'");
+        switch (info.Kind)
+        {
+            case KeyKind.Integer or KeyKind.Flag:
+                if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
+                    throw new ScriptException($"key '{key}' holds an integer, not '{value}'");
+                data.SetInt(key, number);
+                break;
+            case KeyKind.DateTime:
+                if (!DateTime.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime when))
+                    throw new ScriptException($"key '{key}' holds a date-time, not '{value}'");
+                data.SetDateTime(key, when);
+                break;
+            default:
+                data.SetString(key, value);
+                break;
+        }
+    }
+}

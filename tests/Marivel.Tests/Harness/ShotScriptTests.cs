@@ -1,0 +1,73 @@
+using Marivel.Core;
+using Marivel.Harness;
+
+namespace Marivel.Tests.Harness;
+
+public class ShotScriptTests
+{
+    private static GameHarness Menu()
+    {
+        var game = new GameHarness().Start();
+        game.Frames(6);
+        return game;
+    }
+
+    [Fact]
+    public void A_script_sets_keys_by_their_type_waits_and_pictures()
+    {
+        GameHarness game = Menu();
+        game.RunScript("""
+            # a comment
+            set Coins 1500
+            set PlayerName Ana Maria
+            set GifNum3Unlocked 1
+            set LastRewardTime 2026-12-20T10:00:00Z
+            net off
+            wait 0.5
+            shot menu one
+            """);
+
+        Assert.Equal(1500, game.Data.GetInt(Keys.Coins));
+        Assert.Equal("Ana Maria", game.Data.GetString(Keys.PlayerName));
+        Assert.True(game.Store.IsInt("GifNum3Unlocked"));
+        Assert.True(game.Data.TryGetDateTime(Keys.LastRewardTime, out _));
+        Assert.False(game.Network.Online);
+        Assert.Equal(["menu one"], game.Shots);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "unknown command 'jump'")]
+    [InlineData("wait", "'wait' needs an argument")]
+    public void Unknown_or_incomplete_lines_are_refused_before_anything_runs(string line, string message)
+    {
+        var e = Assert.Throws<ScriptException>(() => ShotScript.Parse("wait 1\n" + line));
+        Assert.Contains("line 2", e.Message, StringComparison.Ordinal);
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("click Nowhere", "no visible element named 'Nowhere'")]
+    [InlineData("set Diamonds 3", "unknown key 'Diamonds'")]
+    [InlineData("set Coins lots", "holds an integer")]
+    [InlineData("key tab", "unknown key 'tab'")]
+    [InlineData("net maybe", "on or off")]
+    [InlineData("shot ../escape", "plain file name")]
+    [InlineData("wait -1", "between 0 and 3600")]
+    public void A_line_that_cannot_be_carried_out_stops_the_script_with_its_reason(string line, string message)
+    {
+        GameHarness game = Menu();
+        var e = Assert.Throws<ScriptException>(() => game.RunScript(line));
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_click_goes_through_the_input_path_to_the_topmost_element()
+    {
+        GameHarness game = Menu();
+        var clicks = 0;
+        var button = game.Find("RankBadge").Add(new Marivel.Engine.UI.Button());
+        button.Clicked += () => clicks++;
+        game.RunScript("click RankBadge");
+        Assert.Equal(1, clicks);
+    }
+}
