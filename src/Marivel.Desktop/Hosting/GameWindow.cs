@@ -27,7 +27,8 @@ public sealed class GameWindow : IDisposable
     private GameWindow(DesktopSession session, bool capped)
     {
         this.session = session;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Our own log says what matters (no sound device, no font); raylib's chatter goes to stdout.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         IsOpen = Raylib.IsWindowReady();

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Marivel.Desktop.Tests;
+
+public class WindowTests
+{
+    [SkippableFact]
+    public void A_script_pictures_the_splash_and_the_menu()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var game = new GameProcess();
+        string script = game.WriteFile("splash.txt", "shot splash\nwait 1\nset Coins 1500\nshot menu\n");
+
+        var (code, output, errors) = game.Run(["shots", "--script", script, "--out", game.OutDir]);
+
+        Assert.True(code == 0, errors);
+        Assert.Contains("splash.png", output, StringComparison.Ordinal);
+        foreach (string name in new[] { "splash", "menu" })
+        {
+            PngFile png = PngFile.Read(Path.Combine(game.OutDir, name + ".png"));
+            Assert.Equal((1080, 1920), (png.Width, png.Height));
+            Assert.True(png.DistinctValues() > 40, $"{name}.png looks blank");
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("click NoSuchButton", "no visible element named 'NoSuchButton'")]
+    [InlineData("dance", "unknown command 'dance'")]
+    public void A_script_that_cannot_go_on_fails_with_its_reason(string line, string reason)
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var game = new GameProcess();
+        string script = game.WriteFile("bad.txt", "wait 0.1\n" + line + "\n");
+
+        var (code, _, errors) = game.Run(["shots", "--script", script, "--out", game.OutDir]);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains(reason, errors, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_measured_run_prints_its_figures_as_one_json_line()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var game = new GameProcess();
+
+        var (code, output, errors) = game.Run(["run", "--exit-after-frames", "90", "--stats", "--skip-frames", "10"]);
+
+        Assert.True(code == 0, errors);
+        string line = output.Split('\n').Single(l => l.TrimStart().StartsWith('{'));
+        using JsonDocument json = JsonDocument.Parse(line);
+        foreach (string key in new[] { "startup_ms", "frame_ms_p50", "frame_ms_p99", "cpu_ms", "rss_mb" })
+            Assert.True(json.RootElement.GetProperty(key).GetDouble() > 0, key);
+        Assert.Equal(80, json.RootElement.GetProperty("frames").GetInt32());
+    }
+
+    [SkippableFact]
+    public void A_second_copy_on_the_same_data_folder_is_refused_while_the_first_runs()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var game = new GameProcess();
+        using Process first = game.Start(["run"]);
+        try
+        {
+            string lockFile = Path.Combine(game.DataDir, "marivel.lock");
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!File.Exists(Path.Combine(game.DataDir, "marivel.log")) && DateTime.UtcNow < deadline && !first.HasExited)
+                Thread.Sleep(100);
+            Assert.True(File.Exists(lockFile));
+
+            var (code, _, errors) = game.Run(["run", "--exit-after-frames", "5"]);
+
+            Assert.Equal(2, code);
+            Assert.Contains("already running", errors, StringComparison.Ordinal);
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+
+        var (again, _, againErrors) = game.Run(["run", "--exit-after-frames", "5"]);
+        Assert.True(again == 0, againErrors);
+    }
+
+    [SkippableFact]
+    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        Skip.If(!OperatingSystem.IsLinux());
+        using var game = new GameProcess();
+        var (code, _, errors) = game.Run(["run"], withDisplay: false);
+        Assert.Equal(2, code);
+        Assert.Contains("needs a display", errors, StringComparison.Ordinal);
+    }
+}
