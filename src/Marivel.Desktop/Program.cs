@@ -23,6 +23,17 @@ public static class Program
         var skip = new Option<int>("--skip-frames") { Description = "Frames run before counting starts" };
         var capped = new Option<bool>("--capped") { Description = "Keep the 60 frames per second cap while measuring" };
 
+        var startMatch = new Option<string?>("--start-match") { Description = "Open a Ludo match straight away: computer, online or pass" };
+        startMatch.AcceptOnlyFromAmong("computer", "online", "pass");
+        var sidesOption = new Option<int?>("--sides") { Description = "Sides of a pass-and-play match: 2, 3 or 4 (2 otherwise)" };
+        var quickOption = new Option<bool>("--quick") { Description = "The quick mode: two pawns of each side begin on the board" };
+        var stakeOption = new Option<int>("--stake") { Description = "Stake of an online match", DefaultValueFactory = _ => 500 };
+        var autoOption = new Option<bool>("--auto") { Description = "Let the built-in person play your sides" };
+
+        var kindOption = new Option<string>("--kind") { Description = "computer, online or pass", Required = true };
+        kindOption.AcceptOnlyFromAmong("computer", "online", "pass");
+        var matchesOption = new Option<int>("--matches") { Description = "How many matches", DefaultValueFactory = _ => 1 };
+
         var script = new Option<FileInfo>("--script") { Description = "The screen script to run", Required = true };
         var outDir = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
 
@@ -37,27 +48,62 @@ public static class Program
         run.Options.Add(stats);
         run.Options.Add(skip);
         run.Options.Add(capped);
+        foreach (Option o in new Option[] { startMatch, sidesOption, quickOption, stakeOption, autoOption })
+            run.Options.Add(o);
         root.Subcommands.Add(run);
 
         var shots = new Command("shots", "Run a screen script in the window and write pictures of the canvas");
         shots.Options.Add(script);
         shots.Options.Add(outDir);
+        foreach (Option o in new Option[] { startMatch, sidesOption, quickOption, stakeOption, autoOption })
+            shots.Options.Add(o);
         root.Subcommands.Add(shots);
+
+        var simulate = new Command("simulate", "Play whole Ludo matches headless and print their figures as one JSON line");
+        simulate.Options.Add(kindOption);
+        simulate.Options.Add(sidesOption);
+        simulate.Options.Add(quickOption);
+        simulate.Options.Add(matchesOption);
+        root.Subcommands.Add(simulate);
 
         LaunchOptions Launch(ParseResult p, bool onlineByDefault) => new(
             p.GetValue(dataDir),
             p.GetValue(offline) ? false : p.GetValue(online) || onlineByDefault ? true : null,
             p.GetValue(seed) ?? Environment.TickCount);
 
-        root.SetAction(p => Play(Launch(p, false), null, false, 0, false));
-        run.SetAction(p => Play(Launch(p, false), p.GetValue(exitAfter), p.GetValue(stats), p.GetValue(skip), p.GetValue(capped)));
-        shots.SetAction(p => Shots(Launch(p, true) with { Seed = p.GetValue(seed) ?? 1 }, p.GetValue(script)!, p.GetValue(outDir)!));
+        MatchRequest? Match(ParseResult p) => p.GetValue(startMatch) is string kind
+            ? new MatchRequest(ParseKind(kind), p.GetValue(sidesOption), p.GetValue(quickOption), p.GetValue(stakeOption), p.GetValue(autoOption))
+            : null;
+
+        root.SetAction(p => Play(Launch(p, false), null, false, 0, false, null));
+        run.SetAction(p => Play(Launch(p, false), p.GetValue(exitAfter), p.GetValue(stats), p.GetValue(skip), p.GetValue(capped), Match(p)));
+        shots.SetAction(p => Shots(Launch(p, true) with { Seed = p.GetValue(seed) ?? 1 }, p.GetValue(script)!, p.GetValue(outDir)!, Match(p)));
+        simulate.SetAction(p => Simulate(ParseKind(p.GetValue(kindOption)!), p.GetValue(sidesOption), p.GetValue(quickOption), p.GetValue(matchesOption), p.GetValue(seed) ?? 1));
 
         return root.Parse(args).Invoke();
     }
 
-    private static int Play(LaunchOptions options, int? exitAfterFrames, bool printStats, int skipFrames, bool capped)
+    private static Ludo.MatchKind ParseKind(string kind) => kind switch
     {
+        "computer" => Ludo.MatchKind.Computer,
+        "online" => Ludo.MatchKind.Online,
+        _ => Ludo.MatchKind.PassAndPlay,
+    };
+
+    private static int Simulate(Ludo.MatchKind kind, int? sides, bool quick, int matches, int seed)
+    {
+        if (MatchRequest.Check(kind, sides) is string problem)
+            return Refuse(problem);
+        if (matches < 1)
+            return Refuse("--matches must be at least 1.");
+        Console.WriteLine(MatchSimulation.Run(kind, sides ?? 2, quick, matches, seed).ToJson());
+        return 0;
+    }
+
+    private static int Play(LaunchOptions options, int? exitAfterFrames, bool printStats, int skipFrames, bool capped, MatchRequest? match)
+    {
+        if (match is not null && MatchRequest.Check(match.Kind, match.Sides) is string problem)
+            return Refuse(problem);
         using DesktopSession? session = DesktopSession.Open(options, out string? refusal);
         if (session is null)
             return Refuse(refusal);
@@ -65,8 +111,9 @@ public static class Program
         using GameWindow? window = GameWindow.Open(session, capped: !measuring || capped, out refusal);
         if (window is null)
             return Refuse(refusal);
-        session.StartRun(window.Audio);
+        GameRun game = session.StartRun(window.Audio, match);
         session.Log.LogInformation("Marivel started; data folder {Folder}", session.DataDir);
+        MatchPerson? person = match is { Auto: true } ? MatchPersonFor(game) : null;
 
         var stats = new RunStats();
         var watch = new Stopwatch();
@@ -78,6 +125,8 @@ public static class Program
             watch.Restart();
             float dt = frame == 0 ? Engine.Stage.FixedStep : Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f);
             window.Frame(dt);
+            person ??= match is { Auto: true } ? MatchPersonFor(game) : null;
+            person?.AfterFrame();
             watch.Stop();
             if (frame == 0)
                 stats.StartupMs = RunStats.MillisecondsSinceProcessStart();
@@ -90,8 +139,20 @@ public static class Program
         return 0;
     }
 
-    private static int Shots(LaunchOptions options, FileInfo scriptFile, DirectoryInfo outDir)
+    // The person plays once the match screen is up.
+    private static MatchPerson? MatchPersonFor(GameRun game)
     {
+        if (game.Stage.FindTopmost("OfflineGameController")?.Get<Ludo.OfflineGameController>() is not { } engine)
+            return null;
+        var person = new MatchPerson(game.Stage, engine);
+        person.PlayTheMatchKind();
+        return person;
+    }
+
+    private static int Shots(LaunchOptions options, FileInfo scriptFile, DirectoryInfo outDir, MatchRequest? match)
+    {
+        if (match is not null && MatchRequest.Check(match.Kind, match.Sides) is string problem)
+            return Refuse(problem);
         ShotScript script;
         try
         {
@@ -109,8 +170,8 @@ public static class Program
         if (window is null)
             return Refuse(refusal);
         Directory.CreateDirectory(outDir.FullName);
-        GameRun run = session.StartRun(window.Audio);
-        var host = new ShotsHost(window, session, run, outDir.FullName);
+        GameRun run = session.StartRun(window.Audio, match);
+        var host = new ShotsHost(window, session, run, outDir.FullName, match is { Auto: true } ? () => MatchPersonFor(run) : null);
         host.Frames(1);
         try
         {

@@ -21,6 +21,8 @@ public sealed class MainThreadQueue
     /// <summary>Runs what was posted before this call; work posted while draining waits a frame.</summary>
     public void Drain()
     {
+        if (pending.IsEmpty)
+            return;
         int count = pending.Count;
         for (int i = 0; i < count && pending.TryDequeue(out Action? action); i++)
             action();

@@ -45,6 +45,12 @@ public sealed class Stage
     /// <summary>The canvas: 1080 × 1920 reference pixels.</summary>
     public Element Root { get; }
 
+    /// <summary>
+    /// Whether each frame ends with a layout pass. A headless simulation turns it off and
+    /// lays out only when something is about to be hit or drawn.
+    /// </summary>
+    public bool LayoutEveryFrame { get; set; } = true;
+
     /// <summary>Runs each frame after the behaviours' updates.</summary>
     public event Action? AfterUpdate;
 
@@ -59,7 +65,8 @@ public sealed class Stage
         AfterUpdate?.Invoke();
         Scenes.Tick();
         Toasts.Tick();
-        Layout();
+        if (LayoutEveryFrame)
+            Layout();
     }
 
     /// <summary>The shown element of that name drawn last (the one on top), if any.</summary>
@@ -80,38 +87,57 @@ public sealed class Stage
         }
     }
 
-    /// <summary>Computes every shown element's rectangle and canvas transform.</summary>
+    /// <summary>Computes the rectangle and canvas transform of every shown element that moved.</summary>
     public void Layout()
     {
-        Root.RectSize = Root.Size;
-        // Canvas space is y up like anchored positions; the screen is y down.
-        Root.WorldMatrix = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, CanvasHeight);
-        foreach (Element c in Root.Children)
-            LayoutElement(c, Root);
+        if (!Root.ChildLayoutDirty && !Root.LayoutDirty)
+            return;
+        bool rootChanged = Root.LayoutDirty;
+        if (rootChanged)
+        {
+            Root.RectSize = Root.Size;
+            // Canvas space is y up like anchored positions; the screen is y down.
+            Root.WorldMatrix = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, CanvasHeight);
+        }
+        Root.LayoutDirty = false;
+        Root.ChildLayoutDirty = false;
+        IReadOnlyList<Element> top = Root.Children;
+        for (int i = 0; i < top.Count; i++)
+            LayoutElement(top[i], Root, rootChanged);
     }
 
-    private static void LayoutElement(Element e, Element parent)
+    private static void LayoutElement(Element e, Element parent, bool parentChanged)
     {
         if (!e.ActiveSelf)
             return;
-        Vector2 parentSize = parent.RectSize;
-        Vector2 parentMin = parent.RectMin;
-        Vector2 a0 = parentMin + (e.AnchorMin * parentSize);
-        Vector2 a1 = parentMin + (e.AnchorMax * parentSize);
-        Vector2 size = a1 - a0 + e.Size;
-        Vector2 pivotAt = a0 + ((a1 - a0) * e.Pivot) + e.AnchoredPosition;
-        e.RectSize = size;
-        Matrix3x2 local = Matrix3x2.CreateScale(e.Scale)
-            * Matrix3x2.CreateRotation(e.Rotation * MathF.PI / 180f)
-            * Matrix3x2.CreateTranslation(pivotAt);
-        e.WorldMatrix = local * parent.WorldMatrix;
-        foreach (Element c in e.Children)
-            LayoutElement(c, e);
+        bool changed = parentChanged || e.LayoutDirty;
+        if (!changed && !e.ChildLayoutDirty)
+            return;
+        if (changed)
+        {
+            Vector2 parentSize = parent.RectSize;
+            Vector2 parentMin = parent.RectMin;
+            Vector2 a0 = parentMin + (e.AnchorMin * parentSize);
+            Vector2 a1 = parentMin + (e.AnchorMax * parentSize);
+            Vector2 size = a1 - a0 + e.Size;
+            Vector2 pivotAt = a0 + ((a1 - a0) * e.Pivot) + e.AnchoredPosition;
+            e.RectSize = size;
+            Matrix3x2 local = Matrix3x2.CreateScale(e.Scale);
+            if (e.Rotation != 0)
+                local *= Matrix3x2.CreateRotation(e.Rotation * MathF.PI / 180f);
+            local *= Matrix3x2.CreateTranslation(pivotAt);
+            e.WorldMatrix = local * parent.WorldMatrix;
+        }
+        e.LayoutDirty = false;
+        e.ChildLayoutDirty = false;
+        IReadOnlyList<Element> children = e.Children;
+        for (int i = 0; i < children.Count; i++)
+            LayoutElement(children[i], e, changed);
     }
 
     internal void Register(Behaviour b)
     {
-        if (!behaviours.Contains(b))
+        if (b.NeedsFrames && !behaviours.Contains(b))
             behaviours.Add(b);
     }
 

@@ -33,6 +33,9 @@ public sealed class GameRun
     public PlayerData Data { get; }
     public ILogger Log { get; }
 
+    /// <summary>The long-lived ad manager of this run, once created.</summary>
+    public Ads.AdsManager? AdsManager { get; internal set; }
+
     /// <summary>Per-run state of screens and managers, created on first use.</summary>
     public T Shared<T>() where T : class, new()
     {

@@ -10,5 +10,6 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(run);
         run.Stage.Scenes.Register(Scenes.Splash, scene => SplashScene.Build(run, scene));
         run.Stage.Scenes.Register(Scenes.Launcher, scene => LauncherScene.Build(run, scene));
+        run.Stage.Scenes.Register(Scenes.GameOffline, scene => Ludo.GameOfflineScene.Build(run, scene));
     }
 }

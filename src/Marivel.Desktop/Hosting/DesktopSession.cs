@@ -73,7 +73,7 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>Starts the game's run over these services and the given audio output.</summary>
-    public GameRun StartRun(IAudioOutput audio)
+    public GameRun StartRun(IAudioOutput audio, MatchRequest? match = null)
     {
         var platform = new Marivel.Engine.Platform
         {
@@ -88,7 +88,10 @@ public sealed class DesktopSession : IDisposable
             Logging = Logging,
         };
         Run = new GameRun(platform, Stage);
-        Run.Start();
+        if (match is null)
+            Run.Start();
+        else
+            Ludo.MatchStarter.Start(Run, match.Kind, match.Sides ?? 2, match.Quick, match.Stake);
         return Run;
     }
 

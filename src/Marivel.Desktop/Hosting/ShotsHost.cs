@@ -5,8 +5,10 @@ using Marivel.Harness;
 namespace Marivel.Desktop.Hosting;
 
 /// <summary>Runs a screen script in the real window, each frame exactly 1/60 s of game time.</summary>
-public sealed class ShotsHost(GameWindow window, DesktopSession session, GameRun run, string outDir) : IScriptHost
+public sealed class ShotsHost(GameWindow window, DesktopSession session, GameRun run, string outDir, Func<MatchPerson?>? person = null) : IScriptHost
 {
+    private MatchPerson? player;
+
     public Stage Stage => session.Stage;
     public PlayerData Data => run.Data;
     public List<string> Written { get; } = [];
@@ -14,7 +16,11 @@ public sealed class ShotsHost(GameWindow window, DesktopSession session, GameRun
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++)
+        {
             window.Frame(Stage.FixedStep);
+            player ??= person?.Invoke();
+            player?.AfterFrame();
+        }
     }
 
     public void SetNetwork(bool online) => session.Reachability.Forced = online;

@@ -54,6 +54,9 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
                     case Text text:
                         DrawText(text, size, alpha);
                         break;
+                    case Particles particles:
+                        DrawParticles(particles, min, size, alpha);
+                        break;
                 }
             }
             Rlgl.PopMatrix();
@@ -131,6 +134,45 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
             Shapes.Rect(size.X, size.Y, tint, bottom, image.CornerRadius);
         if (image.OutlineColor is Rgba outline && image.OutlineWidth > 0)
             Shapes.RectOutline(size.X, size.Y, image.CornerRadius, image.OutlineWidth, ToColor(outline, alpha));
+    }
+
+    // Particles live in the element's y-up local space; the draw space is the rectangle flipped to y down.
+    private void DrawParticles(Particles particles, Vector2 min, Vector2 size, float alpha)
+    {
+        IReadOnlyList<Particle> alive = particles.Alive;
+        if (alive.Count == 0)
+            return;
+        ParticleSettings settings = particles.Settings;
+        Texture2D? sprite = settings.Sprite is string path ? pictures.Get(path) : null;
+        for (int i = 0; i < alive.Count; i++)
+        {
+            Particle p = alive[i];
+            Color tint = ToColor(p.Color, alpha * Math.Clamp(p.Opacity, 0, 1));
+            if (tint.A == 0 || p.Size <= 0)
+                continue;
+            var at = new Vector2(p.Position.X - min.X, min.Y + size.Y - p.Position.Y);
+            // Counter-clockwise in y-up space is clockwise-negative once flipped.
+            float turn = -p.Rotation;
+            if (sprite is Texture2D tex && tex.Width > 0)
+            {
+                float h = p.Size * tex.Height / tex.Width;
+                var dest = new Rectangle(at.X, at.Y, p.Size, h);
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, new Vector2(p.Size / 2, h / 2), turn, tint);
+            }
+            else if (settings.Shape == ParticleShape.RoundedSquare)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(at.X, at.Y, 0);
+                Rlgl.Rotatef(turn, 0, 0, 1);
+                Raylib.DrawRectangleRounded(new Rectangle(-p.Size / 2, -p.Size / 2, p.Size, p.Size), 0.5f, 6, tint);
+                Rlgl.PopMatrix();
+            }
+            else
+            {
+                float r = p.Size / 2;
+                Raylib.DrawCircleSector(at, r, 0, 360, Math.Clamp((int)r * 2, 12, 48), tint);
+            }
+        }
     }
 
     private static Rectangle Fit(Texture2D tex, Vector2 size, bool preserveAspect)

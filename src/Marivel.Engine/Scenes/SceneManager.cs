@@ -75,6 +75,8 @@ public sealed class SceneManager
 
     internal void Tick()
     {
+        if (loads.Count == 0)
+            return;
         foreach (SceneLoad load in loads.ToArray())
         {
             if (load.IsDone)

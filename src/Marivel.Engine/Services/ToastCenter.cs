@@ -36,7 +36,10 @@ public sealed class ToastCenter(GameClock clock) : IToasts
 
     public void Tick()
     {
-        showing.RemoveAll(s => s.Until <= clock.UnscaledTime);
+        if (showing.Count == 0 && systemQueue.Count == 0)
+            return;
+        double now = clock.UnscaledTime;
+        showing.RemoveAll(s => s.Until <= now);
         PromoteSystemToast();
     }
 

@@ -41,6 +41,9 @@ public sealed class Scheduler(GameClock clock)
         running.RemoveAll(h => !h.IsRunning);
     }
 
+    /// <summary>Whether any sequence waits on game seconds.</summary>
+    public bool HasTimedWaits => NextDueTime() is not null;
+
     /// <summary>
     /// The earliest game time at which a sequence waiting on game seconds resumes, or
     /// null when none does. Lets a test jump over idle frames.

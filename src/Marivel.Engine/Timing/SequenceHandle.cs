@@ -5,12 +5,14 @@ namespace Marivel.Engine.Timing;
 /// <summary>A running timed sequence; stopping it ends it before its next step.</summary>
 public sealed class SequenceHandle
 {
-    private readonly Stack<IEnumerator<Wait>> frames = new();
+    // The step running now, and the ones it is nested in (rare, so made on demand).
+    private IEnumerator<Wait>? current;
+    private Stack<IEnumerator<Wait>>? outer;
 
     internal SequenceHandle(Element owner, IEnumerator<Wait> body)
     {
         Owner = owner;
-        frames.Push(body);
+        current = body;
     }
 
     public Element Owner { get; }
@@ -27,8 +29,10 @@ public sealed class SequenceHandle
         if (!IsRunning)
             return;
         IsRunning = false;
-        while (frames.Count > 0)
-            frames.Pop().Dispose();
+        current?.Dispose();
+        current = null;
+        while (outer is { Count: > 0 })
+            outer.Pop().Dispose();
         Owner.ForgetSequence(this);
     }
 
@@ -48,24 +52,29 @@ public sealed class SequenceHandle
     {
         while (IsRunning)
         {
-            IEnumerator<Wait> top = frames.Peek();
-            if (!top.MoveNext())
+            IEnumerator<Wait> top = current!;
+            bool more = top.MoveNext();
+            // The step itself may have stopped this sequence (a roll ends the turn's steps).
+            if (!IsRunning)
+                return;
+            if (!more)
             {
-                frames.Pop().Dispose();
-                if (frames.Count == 0)
+                top.Dispose();
+                if (outer is not { Count: > 0 })
                 {
+                    current = null;
                     IsRunning = false;
                     Owner.ForgetSequence(this);
                     return;
                 }
+                current = outer.Pop();
                 continue;
             }
-            if (!IsRunning)
-                return;
             Wait? wait = top.Current;
             if (wait is NestedWait nested)
             {
-                frames.Push(nested.Nested);
+                (outer ??= new Stack<IEnumerator<Wait>>()).Push(top);
+                current = nested.Nested;
                 continue;
             }
             Arm(wait, clock);

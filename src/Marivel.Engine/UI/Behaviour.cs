@@ -8,6 +8,15 @@ public abstract class Behaviour : Component
 {
     internal bool Started { get; set; }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatesByType = new();
+
+    // Most behaviours only react to being shown and hidden; the frame loop skips those.
+    internal bool NeedsFrames => UpdatesByType.GetOrAdd(GetType(), static t =>
+        Overrides(t, nameof(Start)) || Overrides(t, nameof(Update)));
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)?.DeclaringType != typeof(Behaviour);
+
     internal void RunEnable() => OnEnable();
     internal void RunDisable() => OnDisable();
     internal void RunStart() => Start();

@@ -18,5 +18,8 @@ public sealed class Button : Component
         Clicked?.Invoke();
     }
 
+    /// <summary>Runs the click action whatever the button's state, as game code may.</summary>
+    public void Press() => Clicked?.Invoke();
+
     public void ClearListeners() => Clicked = null;
 }

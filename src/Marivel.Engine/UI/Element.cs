@@ -33,21 +33,62 @@ public sealed class Element
     public IReadOnlyList<Element> Children => children;
     public IReadOnlyList<Component> Components => components;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 size = new(100, 100);
+    private float rotation;
+    private Vector2 scale = Vector2.One;
+
+    public Vector2 AnchorMin { get => anchorMin; set => Change(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Change(ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => Change(ref pivot, value); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Change(ref anchoredPosition, value); }
 
     /// <summary>The size when both anchors meet; added to the anchored span when they do not.</summary>
-    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 Size { get => size; set => Change(ref size, value); }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            if (rotation == value)
+                return;
+            rotation = value;
+            MarkLayoutDirty();
+        }
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale { get => scale; set => Change(ref scale, value); }
+
+    // Layout is redone only where something moved: this element's own transform changed,
+    // or one below it did.
+    internal bool LayoutDirty { get; set; } = true;
+    internal bool ChildLayoutDirty { get; set; } = true;
+
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        MarkLayoutDirty();
+    }
+
+    internal void MarkLayoutDirty()
+    {
+        LayoutDirty = true;
+        for (Element? p = parent; p is not null && !p.ChildLayoutDirty; p = p.parent)
+            p.ChildLayoutDirty = true;
+    }
 
     /// <summary>Group opacity, multiplied down the tree.</summary>
     public float Alpha { get; set; } = 1f;
+
+    /// <summary>Nothing in this subtree takes presses (a decoration), so hit tests skip it whole.</summary>
+    public bool IgnoresInput { get; set; }
 
     /// <summary>Children are drawn and hit only inside this element's rectangle.</summary>
     public bool ClipChildren { get; set; }
@@ -131,6 +172,7 @@ public sealed class Element
                 newParent.children.Add(this);
             newParent.InvalidateOrder();
         }
+        MarkLayoutDirty();
         Stage? newStage = Stage;
         if (oldStage != newStage)
         {
@@ -139,7 +181,7 @@ public sealed class Element
         }
         bool isActive = ActiveInHierarchy && parent is not null;
         if (wasActive && !isActive)
-            NotifyHidden();
+            NotifyHidden(Stage);
         else if (!wasActive && isActive)
             NotifyShown();
     }
@@ -154,9 +196,11 @@ public sealed class Element
             return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        if (value)
+            MarkLayoutDirty();
         bool isActive = ActiveInHierarchy;
         if (wasActive && !isActive)
-            NotifyHidden();
+            NotifyHidden(Stage);
         else if (!wasActive && isActive)
             NotifyShown();
     }
@@ -199,14 +243,15 @@ public sealed class Element
 
     public void StopAllSequences()
     {
-        foreach (SequenceHandle h in sequences.ToArray())
-            h.Stop();
+        // Each stop takes the sequence off this list.
+        while (sequences.Count > 0)
+            sequences[^1].Stop();
     }
 
     public void KillTweens()
     {
-        foreach (Tween t in tweens.ToArray())
-            t.Kill();
+        while (tweens.Count > 0)
+            tweens[^1].Kill();
     }
 
     public IReadOnlyList<Tween> Tweens => tweens;
@@ -217,7 +262,7 @@ public sealed class Element
             return;
         bool wasActive = ActiveInHierarchy;
         if (wasActive)
-            NotifyHidden();
+            NotifyHidden(Stage);
         MarkDestroyed();
         Stage? stage = Stage;
         stage?.Forget(this);
@@ -250,7 +295,16 @@ public sealed class Element
             }
             if (uniform)
                 return children;
-            sortedChildren = [.. children.OrderBy(c => c.sortOrder)];
+            // A stable insertion sort: siblings of equal order keep their places.
+            var sorted = new List<Element>(children.Count);
+            foreach (Element c in children)
+            {
+                int at = sorted.Count;
+                while (at > 0 && sorted[at - 1].sortOrder > c.sortOrder)
+                    at--;
+                sorted.Insert(at, c);
+            }
+            sortedChildren = sorted;
             return sortedChildren;
         }
     }
@@ -335,34 +389,34 @@ public sealed class Element
     }
 
     // Called on the element whose change hid its subtree; skips parts already hidden.
-    private void NotifyHidden()
+    private void NotifyHidden(Stage? stage)
     {
         StopAllSequences();
         KillTweens();
-        foreach (Component comp in components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (comp is Behaviour b)
+            if (components[i] is Behaviour b)
                 b.RunDisable();
         }
-        foreach (Element c in children.ToArray())
+        for (int i = 0; i < children.Count; i++)
         {
-            if (c.activeSelf)
-                c.NotifyHidden();
+            if (children[i].activeSelf)
+                children[i].NotifyHidden(stage);
         }
-        Stage?.OnHidden(this);
+        stage?.OnHidden(this);
     }
 
     private void NotifyShown()
     {
-        foreach (Component comp in components.ToArray())
+        for (int i = 0; i < components.Count; i++)
         {
-            if (comp is Behaviour b)
+            if (components[i] is Behaviour b)
                 b.RunEnable();
         }
-        foreach (Element c in children.ToArray())
+        for (int i = 0; i < children.Count; i++)
         {
-            if (c.activeSelf)
-                c.NotifyShown();
+            if (children[i].activeSelf)
+                children[i].NotifyShown();
         }
     }
 }

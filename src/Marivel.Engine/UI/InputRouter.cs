@@ -59,6 +59,8 @@ public sealed class InputRouter
     internal void Process()
     {
         BackPressed = false;
+        if (events.Count > 0 && !stage.LayoutEveryFrame)
+            stage.Layout();
         while (events.TryDequeue(out var e))
         {
             switch (e.Kind)
@@ -118,14 +120,15 @@ public sealed class InputRouter
 
     private static void Visit(Element e, Vector2 p, ref Element? hit)
     {
-        if (!e.ActiveSelf || e.IsDestroyed)
+        if (!e.ActiveSelf || e.IsDestroyed || e.IgnoresInput)
             return;
         if (IsTarget(e) && e.Contains(p))
             hit = e;
         if (e.ClipChildren && !e.Contains(p))
             return;
-        foreach (Element c in e.DrawOrder)
-            Visit(c, p, ref hit);
+        IReadOnlyList<Element> children = e.DrawOrder;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i], p, ref hit);
     }
 
     private static bool IsTarget(Element e)

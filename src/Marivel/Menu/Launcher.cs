@@ -29,6 +29,11 @@ public sealed class Launcher : Behaviour
     public void MenuShown()
     {
         PlayerData data = Run.Data;
+        if (Ads.AdsManager.Instance is { } ads)
+        {
+            ads.GameFinished = false;
+            ads.betamount = 0;
+        }
         Wallet.GrantFirstRun(data);
         Wallet.ClampCoins(data);
         PlayerCoins.Value = Wallet.GetAbreviation(data.GetInt(Keys.Coins));

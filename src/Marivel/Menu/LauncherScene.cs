@@ -38,7 +38,22 @@ public static class LauncherScene
         title.Size = new Vector2(1000, 600);
         title.AnchoredPosition = new Vector2(0, 260);
         UiKit.Label(title, "Title", "MARIVEL", 170, new Vector2(1000, 220), new Vector2(0, 90), Palette.Gold, bold: true);
-        UiKit.Label(title, "Subtitle", "The board is being set up.", 48, new Vector2(1000, 80), new Vector2(0, -70), Palette.Cream);
+        UiKit.Label(title, "Subtitle", "Choose a match", 52, new Vector2(1000, 80), new Vector2(0, -70), Palette.Cream);
+
+        (string Name, string Caption, Ludo.MatchKind Kind, int Sides, Rgba Color)[] matches =
+        [
+            ("StartMatch:computer", "Play the computer", Ludo.MatchKind.Computer, 2, Palette.Green),
+            ("StartMatch:online", "Play online · 500", Ludo.MatchKind.Online, 2, Palette.Blue),
+            ("StartMatch:pass2", "Pass and play · 2", Ludo.MatchKind.PassAndPlay, 2, Palette.GoldDeep),
+            ("StartMatch:pass3", "Pass and play · 3", Ludo.MatchKind.PassAndPlay, 3, Palette.GoldDeep),
+            ("StartMatch:pass4", "Pass and play · 4", Ludo.MatchKind.PassAndPlay, 4, Palette.GoldDeep),
+        ];
+        for (int i = 0; i < matches.Length; i++)
+        {
+            var m = matches[i];
+            UiKit.Button(root, m.Name, m.Caption, new Vector2(720, 130), new Vector2(0, -60 - (i * 165)), m.Color,
+                () => Ludo.MatchStarter.Start(run, m.Kind, m.Sides));
+        }
 
         root.Add(new Launcher
         {

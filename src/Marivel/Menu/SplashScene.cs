@@ -13,6 +13,7 @@ public static class SplashScene
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(scene);
         Element root = scene.Root;
+        Ads.AdsManager.Create(run);
         UiKit.Fill(root, "Backdrop", Palette.Dusk, Palette.Night);
         Element theme = root.Child("BgImage");
         theme.Stretch();

@@ -1,0 +1,325 @@
+using System.Globalization;
+using System.Numerics;
+using Marivel.Ads;
+using Marivel.Audio;
+using Marivel.Content;
+using Marivel.Core;
+using Marivel.Engine.Scenes;
+using Marivel.Engine.UI;
+using Marivel.Ui;
+
+namespace Marivel.Ludo;
+
+/// <summary>
+/// Builds the match screen: the board with its cells and sixteen pawns, the four dice
+/// with their rings, overlays and indicators, the players around the board, and the
+/// turn engine that runs them.
+/// </summary>
+public static class GameOfflineScene
+{
+    public const float BoardScale = 2.3f;
+    public const float DiceSize = 150f;
+
+    private static readonly Vector2[] AvatarAt = [new(-400, -700), new(-400, 700), new(400, 700), new(400, -700)];
+    private static readonly Vector2[] DiceAt = [new(-190, -700), new(-190, 700), new(190, 700), new(190, -700)];
+
+    // The colour index each corner wears on the unturned board picture.
+    private static readonly int[] ArtColour = [3, 1, 2, 0];
+
+    public static void Build(GameRun run, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        ArgumentNullException.ThrowIfNull(scene);
+        Element root = scene.Root;
+        AdsManager ads = AdsManager.Create(run);
+        LudoChoices choices = run.Shared<LudoChoices>();
+        LudoOpponents opponents = LudoOpponents.Load();
+        UiKit.Fill(root, "BgImage", Palette.Dusk, Palette.Night);
+
+        Element board = root.Child("Board");
+        board.Size = new Vector2(BoardGeometry.BoardUnits);
+        board.Scale = new Vector2(BoardScale);
+        Element boardImage = PlainBoard.Build(board);
+        boardImage.IgnoresInput = true;
+        Element cellLayer = board.Child("Cells");
+        cellLayer.IgnoresInput = true;
+        PathObject[][] routes = BuildCells(cellLayer);
+        Element pawnLayer = board.Child("Pawns");
+        pawnLayer.Size = board.Size;
+        var pawns = new PawnController[4][];
+        for (int side = 1; side <= 4; side++)
+            pawns[side - 1] = BuildPawns(pawnLayer, side, routes[side - 1]);
+
+        var players = new Element[4];
+        var profileButtons = new Element[4];
+        var names = new Text[4];
+        var dice = new Button[4];
+        var views = new DiceParts[4];
+        var rings = new Image[4];
+        var overlays = new Element[4];
+        for (int i = 0; i < 4; i++)
+        {
+            (players[i], profileButtons[i], names[i]) = BuildPlayer(root, i);
+            (dice[i], views[i], rings[i], overlays[i]) = BuildDice(root, i);
+        }
+        names[0].Value = "User";
+        for (int i = 1; i < 4; i++)
+            names[i].Value = "Player " + (i + 1).ToString(CultureInfo.InvariantCulture);
+
+        Element autoPlay = UiKit.Panel(root, "AutoPlayPanel", Palette.Night.WithAlpha(0.9f), new Vector2(760, 90), new Vector2(0, -880), corner: 45);
+        autoPlay.SetActive(false);
+
+        Element gemCounter = UiKit.Panel(root, "GemCounter", Palette.Night, new Vector2(170, 70), new Vector2(0, -610), corner: 35);
+        Text gemText = UiKit.Label(gemCounter, "GemCounterText", "0", 40, new Vector2(150, 60), bold: true, color: Palette.Gem);
+
+        var turnEngineHolder = root.Child("OfflineGameController");
+        var audio = new AudioManager(run);
+        OfflineGameController? engine = null;
+        Button reroll = UiKit.Button(root, "RerollDice", "", new Vector2(150, 110), new Vector2(0, -740), Palette.GoldDeep, () => { });
+        Text price = UiKit.Label(reroll.Element, "RerollPrice", "2", 44, new Vector2(140, 100), bold: true);
+
+        engine = turnEngineHolder.Add(new OfflineGameController
+        {
+            Run = run,
+            Ads = ads,
+            Audio = audio,
+            Choices = choices,
+            Players = players,
+            Playersprofilebtns = profileButtons,
+            Dice = dice,
+            DiceViews = views,
+            Timers = rings,
+            NotInteractable = overlays,
+            AutoPlayPanel = autoPlay,
+            Pawn_1 = pawns[0],
+            Pawn_2 = pawns[1],
+            Pawn_3 = pawns[2],
+            Pawn_4 = pawns[3],
+            myPlayerName = names[0],
+            Player2Avatar = profileButtons[1],
+            Player3Avatar = profileButtons[2],
+            Player2Name = names[1].Element,
+            Player3Name = names[2].Element,
+            botPlayerName = names[2],
+            botPic = profileButtons[2].Require<Image>(),
+            botpics = opponents.botpics,
+            botnames = opponents.botnames,
+            OtherPlayerName = opponents.OtherPlayerName,
+            RerollPriceText = price,
+            GemCounter = gemCounter,
+            GemCounterText = gemText,
+            RerollButton = reroll,
+            QuickStart = new OnlineModeController
+            {
+                Run = run,
+                pawnsPlayer = pawns[0],
+                pawnsBot = pawns[2],
+                pawnsPlayerPosition = [.. BoardGeometry.YardSlots(1)],
+                pawnsBotPosition = [.. BoardGeometry.YardSlots(3)],
+            },
+            PinSetter = new OfflinePinSetter
+            {
+                Run = run,
+                downLeft = [.. pawns[0].Select(p => p.Element.Require<Image>())],
+                upLeft = [.. pawns[1].Select(p => p.Element.Require<Image>())],
+                upRight = [.. pawns[2].Select(p => p.Element.Require<Image>())],
+                downRight = [.. pawns[3].Select(p => p.Element.Require<Image>())],
+                PinColors = PawnLook.Apply,
+                dice1 = dice[1].Element,
+                dice2 = dice[2].Element,
+                board = boardImage,
+            },
+            DressCorners = () => DressCorners(choices, pawns, boardImage),
+        });
+
+        for (int i = 0; i < 4; i++)
+        {
+            int index = i;
+            dice[i].Clicked += () => engine.RollDice(index);
+        }
+        foreach (PawnController p in pawns.SelectMany(s => s))
+        {
+            p.offlinegamecontroller = engine;
+            p.Button.Clicked += p.MakePawnMove;
+        }
+        autoPlay.Add(new Button()).Clicked += engine.DisableMyAutoPlay;
+        UiKit.Label(autoPlay, "AutoPlayText", "Auto-play is on · tap to play yourself", 36, new Vector2(720, 80));
+
+        for (int i = 0; i < 4; i++)
+        {
+            var trigger = views[i].Anim.Add(new DiceAnimationTrigger { offlinegameecontroller = engine, MyDice = i == 0 });
+            trigger.Created(ads.isOnlinneMode);
+        }
+
+        MatchResult.Build(root, run, engine);
+    }
+
+    private static void DressCorners(LudoChoices choices, PawnController[][] pawns, Element boardImage)
+    {
+        int[] corner = [choices.bottomLeft, choices.topLeft, choices.topRight, choices.bottomRight];
+        for (int s = 0; s < 4; s++)
+        {
+            foreach (PawnController p in pawns[s])
+                PawnLook.Apply(p.Element.Require<Image>(), corner[s]);
+        }
+        float angle = PawnLook.BoardAngleFor(choices.bottomLeft);
+        if (!float.IsNaN(angle))
+            boardImage.Rotation = angle;
+    }
+
+    private static PathObject[][] BuildCells(Element cells)
+    {
+        PathObject Cell(string name, Vector2 at, bool safe = false, bool end = false)
+        {
+            Element e = cells.Child(name);
+            e.Size = new Vector2(BoardGeometry.CellUnits);
+            e.AnchoredPosition = at;
+            return e.Add(new PathObject { ProtectedPlace = safe, EndPoint = end });
+        }
+        var track = new PathObject[BoardGeometry.TrackLength];
+        for (int i = 0; i < track.Length; i++)
+            track[i] = Cell($"Track:{i}", BoardGeometry.CellCenter(BoardGeometry.Track[i]), BoardGeometry.SafeTrackCells.Contains(i));
+        var routes = new PathObject[4][];
+        for (int side = 1; side <= 4; side++)
+        {
+            var route = new PathObject[BoardGeometry.RouteLength];
+            for (int i = 0; i <= 50; i++)
+                route[i] = track[BoardGeometry.TrackCellOf(side, i)];
+            IReadOnlyList<(int, int)> column = BoardGeometry.HomeColumn(side);
+            for (int i = 0; i < BoardGeometry.HomeColumnLength; i++)
+                route[51 + i] = Cell($"Home{side}:{i}", BoardGeometry.CellCenter(column[i]));
+            route[56] = Cell($"End{side}", BoardGeometry.EndCellPosition(side), end: true);
+            routes[side - 1] = route;
+        }
+        return routes;
+    }
+
+    private static PawnController[] BuildPawns(Element layer, int side, PathObject[] route)
+    {
+        IReadOnlyList<Vector2> yard = BoardGeometry.YardSlots(side);
+        var result = new PawnController[4];
+        for (int k = 0; k < 4; k++)
+        {
+            Element e = layer.Child($"Pawn_{side}:{k}");
+            e.Size = new Vector2(24);
+            e.AnchoredPosition = yard[k];
+            e.SortOrder = 1;
+            Image look = e.Add(new Image { Shape = ImageShape.Ellipse, OutlineColor = Rgba.White, OutlineWidth = 2.5f });
+            PawnLook.Apply(look, ArtColour[side - 1]);
+            Element marker = e.Child("Marker");
+            marker.Size = new Vector2(36);
+            marker.Add(new Image { Shape = ImageShape.Ellipse, Color = Rgba.Clear, OutlineColor = Palette.Gold, OutlineWidth = 3.5f, RaycastTarget = false });
+            marker.Add(new Pulse());
+            marker.SetActive(false);
+            Element shine = e.Child("Shine");
+            shine.Size = new Vector2(9);
+            shine.AnchoredPosition = new Vector2(-4, 4);
+            shine.Add(new Image { Shape = ImageShape.Ellipse, Color = Rgba.White.WithAlpha(0.55f), RaycastTarget = false });
+            Element capture = e.Child("CaptureEffect");
+            capture.Size = new Vector2(44);
+            capture.Add(new Image { Shape = ImageShape.Ellipse, Color = Palette.Red.WithAlpha(0.35f), OutlineColor = Palette.Red, OutlineWidth = 3, RaycastTarget = false });
+            capture.SetActive(false);
+            e.Add(new Button());
+            result[k] = e.Add(new PawnController
+            {
+                Path = route,
+                PawnIndexNum = LudoSides.PawnIndexNum(side, k),
+                Pawncolor = LudoSides.IdentityName(side),
+                Side = side,
+                SelectionMarker = marker,
+                CaptureEffect = capture,
+            });
+        }
+        return result;
+    }
+
+    private static (Element Panel, Element Avatar, Text Name) BuildPlayer(Element root, int i)
+    {
+        Element panel = root.Child($"Players:{i}");
+        panel.Size = new Vector2(220, 230);
+        panel.AnchoredPosition = AvatarAt[i] + new Vector2(0, -20);
+        Element avatar = UiKit.Panel(panel, $"Playersprofilebtns:{i}", PawnLook.ColorOf(ArtColour[i]), new Vector2(140, 140), new Vector2(0, 30));
+        Image picture = avatar.Require<Image>();
+        picture.Shape = ImageShape.Ellipse;
+        picture.OutlineColor = Palette.Cream;
+        picture.OutlineWidth = 6;
+        Text name = UiKit.Label(panel, $"PlayerName:{i}", "", 36, new Vector2(240, 56), new Vector2(0, -80), bold: true);
+        name.MinFontSize = 22;
+        name.Wrap = false;
+        return (panel, avatar, name);
+    }
+
+    private static (Button Dice, DiceParts Parts, Image Ring, Element Overlay) BuildDice(Element root, int i)
+    {
+        Element slot = root.Child($"DiceSlot:{i}");
+        slot.Size = new Vector2(230);
+        slot.AnchoredPosition = DiceAt[i];
+
+        Element ringElement = slot.Child($"Timers:{i}");
+        ringElement.Size = new Vector2(214);
+        Image ring = ringElement.Add(new Image { Shape = ImageShape.Ellipse, Color = Palette.Green, FillMethod = FillMethod.Radial360, RaycastTarget = false });
+        ringElement.SetActive(false);
+
+        Element diceElement = UiKit.Panel(slot, $"Dice:{i}", Rgba.White, new Vector2(DiceSize), corner: 30);
+        diceElement.Require<Image>().GradientBottom = Rgba.Hex("#E6E1F5");
+        diceElement.Require<Image>().OutlineColor = Rgba.Hex("#B9B2D6");
+        diceElement.Require<Image>().OutlineWidth = 3;
+        Button button = diceElement.Add(new Button { Interactable = false });
+
+        Element[] pips = Pips(diceElement, "Pip");
+        Element face = diceElement.Child("Face");
+        face.Size = new Vector2(DiceSize);
+        Image faceImage = face.Add(new Image { RaycastTarget = false });
+
+        Element anim = UiKit.Panel(diceElement, "Anim", Rgba.White, new Vector2(DiceSize), corner: 30);
+        anim.Require<Image>().RaycastTarget = false;
+        Element[] animPips = Pips(anim, "AnimPip");
+        Element animSprite = anim.Child("AnimSprite");
+        animSprite.Size = new Vector2(DiceSize);
+        Image animImage = animSprite.Add(new Image { RaycastTarget = false });
+        Animator animator = anim.Add(new Animator());
+        for (int skin = 1; skin <= DiceSkins.Count; skin++)
+            animator.AddState(DiceSkins.AnimationState(skin), RollClip(skin, animPips, animImage));
+        anim.SetActive(false);
+
+        Element indicator = diceElement.Child("Indicator");
+        indicator.Size = new Vector2(DiceSize + 34);
+        indicator.Add(new Image { Color = Rgba.Clear, OutlineColor = Palette.Gold, OutlineWidth = 9, CornerRadius = 46, RaycastTarget = false });
+        indicator.Add(new Pulse());
+        indicator.SetActive(false);
+
+        Element overlay = UiKit.Panel(slot, $"NotInteractable:{i}", Palette.Night.WithAlpha(0.55f), new Vector2(DiceSize + 8), corner: 32);
+        var parts = new DiceParts { Anim = anim, Animator = animator, Face = faceImage, Pips = pips, Indicator = indicator };
+        return (button, parts, ring, overlay);
+    }
+
+    // The tumbling dice: turns and bounces while its faces flicker past.
+    private static AnimationClip RollClip(int skin, Element[] pips, Image sprite)
+    {
+        int[][] layouts = [[4], [2, 6], [2, 4, 6], [0, 2, 6, 8], [0, 2, 4, 6, 8], [0, 2, 3, 5, 6, 8]];
+        return new AnimationClip(DiceSkins.AnimationState(skin), 0.6f, true, (e, t) =>
+        {
+            e.Rotation = MathF.Sin(t * 22f) * 28f;
+            e.Scale = new Vector2(1f + (0.07f * MathF.Abs(MathF.Sin(t * 18f))));
+            int value = ((int)(t / 0.07f) % 6) + 1;
+            for (int i = 0; i < pips.Length; i++)
+                pips[i].SetActive(layouts[value - 1].Contains(i));
+            sprite.Sprite = DiceSkins.Face(skin, value);
+        });
+    }
+
+    private static Element[] Pips(Element dice, string name)
+    {
+        var pips = new Element[9];
+        for (int i = 0; i < 9; i++)
+        {
+            Element pip = dice.Child($"{name}{i}");
+            pip.Size = new Vector2(28);
+            pip.AnchoredPosition = new Vector2(((i % 3) - 1) * 40, (1 - (i / 3)) * 40);
+            pip.Add(new Image { Shape = ImageShape.Ellipse, Color = Palette.Night, RaycastTarget = false });
+            pip.SetActive(false);
+            pips[i] = pip;
+        }
+        return pips;
+    }
+}

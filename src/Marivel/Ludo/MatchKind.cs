@@ -1,0 +1,8 @@
+namespace Marivel.Ludo;
+
+public enum MatchKind
+{
+    PassAndPlay,
+    Computer,
+    Online,
+}
