@@ -33,7 +33,7 @@ public sealed class FontBook : IDisposable
             codepoints.Add(c);
         for (int c = 0xA0; c < 0x250; c++)
             codepoints.Add(c);
-        foreach (int c in "–—‘’“”•…€™←↑→↓★☆✓✔♥♦♣♠●○■□▲▼".EnumerateRunes().Select(r => r.Value))
+        foreach (int c in "–—‘’“”•…€™←↑→↓★☆✓✔✕✖♥♦♣♠●○■□▲▼⚀⚁⚂⚃⚄⚅".EnumerateRunes().Select(r => r.Value))
             codepoints.Add(c);
         for (int c = 0x370; c < 0x400; c++)
             codepoints.Add(c);
@@ -44,11 +44,13 @@ public sealed class FontBook : IDisposable
 
     public bool HasTrueType => regularPath is not null;
 
-    public Font Get(bool isBold)
+    public Font Get(bool isBold) => isBold ? bold : regular;
+
+    /// <summary>Grows the atlas for characters met last frame; never mid-frame, where drawn text still uses the old one.</summary>
+    public void BeginFrame()
     {
         if (wanted.Count > 0)
             Reload();
-        return isBold ? bold : regular;
     }
 
     /// <summary>Notes characters of a text so the atlas can grow to hold them.</summary>

@@ -23,6 +23,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
     {
         ArgumentNullException.ThrowIfNull(stage);
         DrawnElements = 0;
+        fonts.BeginFrame();
         Raylib.ClearBackground(Color.Black);
         DrawElement(stage.Root, 1f);
         DrawToasts(stage.Toasts);
@@ -85,7 +86,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
     private void DrawImage(Image image, Vector2 size, float alpha)
     {
         Color tint = ToColor(image.Color, alpha);
-        if (tint.A == 0)
+        if (tint.A == 0 && (image.OutlineColor is null || image.OutlineWidth <= 0))
             return;
         bool radial = image.FillMethod == FillMethod.Radial360;
         float fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;

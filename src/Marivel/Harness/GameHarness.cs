@@ -17,7 +17,7 @@ public sealed class GameHarness : IScriptHost
     private readonly List<string> sceneLoads = [];
     private readonly List<string> shots = [];
 
-    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null)
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null)
     {
         Stage = new Stage();
         Store = store ?? new MemoryPlayerDataStore();
@@ -26,7 +26,7 @@ public sealed class GameHarness : IScriptHost
         Platform = new Platform
         {
             Store = Store,
-            Random = new SeededRandom(seed),
+            Random = random ?? new SeededRandom(seed),
             WallClock = WallClock,
             Reachability = Network,
             Http = Http,

@@ -57,10 +57,12 @@ public static class GameOfflineScene
         var views = new DiceParts[4];
         var rings = new Image[4];
         var overlays = new Element[4];
+        var pictures = new Image[4];
         for (int i = 0; i < 4; i++)
         {
-            (players[i], profileButtons[i], names[i]) = BuildPlayer(root, i);
-            (dice[i], views[i], rings[i], overlays[i]) = BuildDice(root, i);
+            (players[i], profileButtons[i], pictures[i], names[i]) = BuildPlayer(root, i);
+            // A side's dice belongs to its place at the table: it goes when the side does.
+            (dice[i], views[i], rings[i], overlays[i]) = BuildDice(players[i], i);
         }
         names[0].Value = "User";
         for (int i = 1; i < 4; i++)
@@ -101,7 +103,7 @@ public static class GameOfflineScene
             Player2Name = names[1].Element,
             Player3Name = names[2].Element,
             botPlayerName = names[2],
-            botPic = profileButtons[2].Require<Image>(),
+            botPic = pictures[2],
             botpics = opponents.botpics,
             botnames = opponents.botnames,
             OtherPlayerName = opponents.OtherPlayerName,
@@ -233,25 +235,29 @@ public static class GameOfflineScene
         return result;
     }
 
-    private static (Element Panel, Element Avatar, Text Name) BuildPlayer(Element root, int i)
+    private static (Element Panel, Element Avatar, Image Picture, Text Name) BuildPlayer(Element root, int i)
     {
         Element panel = root.Child($"Players:{i}");
-        panel.Size = new Vector2(220, 230);
-        panel.AnchoredPosition = AvatarAt[i] + new Vector2(0, -20);
-        Element avatar = UiKit.Panel(panel, $"Playersprofilebtns:{i}", PawnLook.ColorOf(ArtColour[i]), new Vector2(140, 140), new Vector2(0, 30));
-        Image picture = avatar.Require<Image>();
-        picture.Shape = ImageShape.Ellipse;
-        picture.OutlineColor = Palette.Cream;
-        picture.OutlineWidth = 6;
-        Text name = UiKit.Label(panel, $"PlayerName:{i}", "", 36, new Vector2(240, 56), new Vector2(0, -80), bold: true);
+        panel.Size = Vector2.Zero;
+        Element avatar = UiKit.Panel(panel, $"Playersprofilebtns:{i}", PawnLook.ColorOf(ArtColour[i]), new Vector2(140, 140), AvatarAt[i] + new Vector2(0, 10));
+        Image frame = avatar.Require<Image>();
+        frame.Shape = ImageShape.Ellipse;
+        frame.GradientBottom = frame.Color.Multiply(0.7f);
+        frame.OutlineColor = Palette.Cream;
+        frame.OutlineWidth = 6;
+        Element pictureElement = avatar.Child("Picture");
+        pictureElement.Size = new Vector2(124, 124);
+        // Side 1 shows the player's picture; the others get theirs when the match starts.
+        Image picture = pictureElement.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = i == 0 ? "Profile_images/user" : "" });
+        Text name = UiKit.Label(panel, $"PlayerName:{i}", "", 36, new Vector2(260, 56), AvatarAt[i] + new Vector2(0, -100), bold: true);
         name.MinFontSize = 22;
         name.Wrap = false;
-        return (panel, avatar, name);
+        return (panel, avatar, picture, name);
     }
 
-    private static (Button Dice, DiceParts Parts, Image Ring, Element Overlay) BuildDice(Element root, int i)
+    private static (Button Dice, DiceParts Parts, Image Ring, Element Overlay) BuildDice(Element panel, int i)
     {
-        Element slot = root.Child($"DiceSlot:{i}");
+        Element slot = panel.Child($"DiceSlot:{i}");
         slot.Size = new Vector2(230);
         slot.AnchoredPosition = DiceAt[i];
 

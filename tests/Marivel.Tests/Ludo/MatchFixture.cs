@@ -1,0 +1,74 @@
+using Marivel.Engine.Fakes;
+using Marivel.Harness;
+using Marivel.Ludo;
+
+namespace Marivel.Tests.Ludo;
+
+/// <summary>A match on the harness whose rolls the test decides.</summary>
+internal sealed class MatchFixture
+{
+    private MatchFixture(GameHarness game, ScriptedRandom random)
+    {
+        Game = game;
+        Random = random;
+        Engine = MatchSimulation.FindEngine(game);
+    }
+
+    public GameHarness Game { get; }
+    public ScriptedRandom Random { get; }
+    public OfflineGameController Engine { get; }
+
+    /// <summary>
+    /// A match of that kind, its first frame run; <paramref name="before"/> adjusts the settings first.
+    /// Online matches begin with side 1 unless told otherwise.
+    /// </summary>
+    public static MatchFixture Start(MatchKind kind, int sides = 2, bool quick = false, int seed = 1, int firstSide = 1, Action<GameHarness>? before = null)
+    {
+        var random = new ScriptedRandom(seed);
+        var game = new GameHarness(seed, random: random);
+        MatchStarter.Prepare(game.Run, kind, sides, quick);
+        before?.Invoke(game);
+        if (kind == MatchKind.Online)
+        {
+            random.Next(0, 2, firstSide == 1 ? 1 : 0);
+        }
+        game.Stage.Scenes.Load(Scenes.GameOffline);
+        game.Frames(1);
+        return new MatchFixture(game, random);
+    }
+
+    public PawnController Pawn(int side, int k) => Engine.PawnsOf(side)[k];
+
+    /// <summary>Puts a pawn on its route index, as if it had walked there.</summary>
+    public void Place(int side, int k, int at)
+    {
+        PawnController p = Pawn(side, k);
+        if (!p.ishome)
+            p.Path[p.TotalStepsCount].Leave(p);
+        p.ishome = false;
+        p.canmove = true;
+        p.TotalStepsCount = at;
+        p.Path[at].Enter(p);
+        p.Element.AnchoredPosition = p.Path[at].Position;
+    }
+
+    /// <summary>Rolls the side's dice (as its click would) with the value given.</summary>
+    public void Roll(int side, int value)
+    {
+        Random.Next(1, 7, value);
+        Engine.RollDice(side - 1);
+    }
+
+    /// <summary>Rolls and waits until the result is shown and the pawns are marked.</summary>
+    public void RollAndShow(int side, int value)
+    {
+        Roll(side, value);
+        Advance(OfflineGameController.ResultSeconds + 0.02f);
+    }
+
+    public void Advance(float seconds) => Game.Advance(seconds);
+
+    public void Tap(PawnController pawn) => Game.Stage.Input.Tap(pawn.Element.CanvasCenter);
+
+    public bool[] Marked(int side) => [.. Engine.PawnsOf(side).Select(p => p.IsMarked)];
+}
