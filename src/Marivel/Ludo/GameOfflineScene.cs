@@ -153,7 +153,44 @@ public static class GameOfflineScene
             trigger.Created(ads.isOnlinneMode);
         }
 
+        engine.WinParticleOn = WinnerEffect(board, run);
         MatchResult.Build(root, run, engine);
+    }
+
+    // A burst of confetti over the pawn that reached its end cell.
+    private static Action<PawnController> WinnerEffect(Element board, GameRun run)
+    {
+        Element holder = board.Child("WinParticle");
+        holder.Size = new Vector2(BoardGeometry.CellUnits);
+        holder.SortOrder = 5;
+        holder.IgnoresInput = true;
+        var particles = holder.Add(new Particles(run.Platform.Random, new ParticleSettings
+        {
+            Loop = false,
+            Duration = 0.2f,
+            EmissionRate = 0,
+            Burst = 60,
+            MaxParticles = 80,
+            LifetimeMin = 0.6f,
+            LifetimeMax = 1.2f,
+            SpeedMin = 60,
+            SpeedMax = 170,
+            Direction = 90,
+            Spread = 360,
+            Gravity = new Vector2(0, -160),
+            SizeMin = 4,
+            SizeMax = 8,
+            EndSizeFactor = 0.4f,
+            Colors = [Palette.Gold, Palette.Red, Palette.Green, Palette.Blue, Rgba.White],
+            Shape = ParticleShape.RoundedSquare,
+            RotationSpeedMin = -360,
+            RotationSpeedMax = 360,
+        }));
+        return pawn =>
+        {
+            holder.AnchoredPosition = pawn.Path[BoardGeometry.LastIndex].Position;
+            particles.Play();
+        };
     }
 
     private static void DressCorners(LudoChoices choices, PawnController[][] pawns, Element boardImage)

@@ -120,6 +120,8 @@ public class PawnMovementTests
         m.Tap(m.Pawn(1, 3));
         m.Game.Frames(1);
         Assert.Contains(AudioManager.WinClip, m.Game.Audio.Played);
+        m.Game.Frames(1);
+        Assert.True(m.Game.Find("WinParticle").Require<Marivel.Engine.UI.Particles>().AliveCount > 0);
         Assert.Equal([1], finished);
         Assert.Equal(1, m.Engine.FinishedSide);
     }
