@@ -59,6 +59,12 @@ public static class Program
             shots.Options.Add(o);
         root.Subcommands.Add(shots);
 
+        var galleryOut = new Option<DirectoryInfo>("--out") { Description = "Folder for the contact sheets", Required = true };
+        var gallery = new Command("gallery", "Draw every picture the game uses and write one contact sheet per family");
+        gallery.Options.Add(galleryOut);
+        root.Subcommands.Add(gallery);
+        gallery.SetAction(p => Gallery(p.GetValue(galleryOut)!));
+
         var simulate = new Command("simulate", "Play whole Ludo matches headless and print their figures as one JSON line");
         simulate.Options.Add(kindOption);
         simulate.Options.Add(sidesOption);
@@ -185,6 +191,30 @@ public static class Program
         foreach (string written in host.Written)
             Console.WriteLine(written);
         return 0;
+    }
+
+    private static int Gallery(DirectoryInfo outDir)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return Refuse("The gallery draws with the graphics card and needs a display: none was found (DISPLAY is not set). Run it under xvfb-run.");
+        using ILoggerFactory logging = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true));
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib_cs.Raylib.InitWindow(320, 240, "Marivel gallery");
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            return Refuse("Marivel could not open a window on this display.");
+        try
+        {
+            using var fonts = new Rendering.FontBook(logging.CreateLogger("Marivel.Fonts"));
+            using var art = new Art.ArtLibrary(Art.ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), logging.CreateLogger("Marivel.Art"));
+            foreach (string sheet in Art.Gallery.Write(art, fonts, outDir.FullName))
+                Console.WriteLine(sheet);
+            return 0;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
     }
 
     private static int Refuse(string? reason)

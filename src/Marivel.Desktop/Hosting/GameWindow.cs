@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marivel.Desktop.Art;
 using Marivel.Desktop.Platform;
 using Marivel.Desktop.Rendering;
 using Marivel.Engine;
@@ -44,13 +45,16 @@ public sealed class GameWindow : IDisposable
         canvas = Raylib.LoadRenderTexture((int)Stage.CanvasWidth, (int)Stage.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"));
-        Pictures = new NoPictures();
+        Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
+        Pictures = Art;
         renderer = new Renderer(fonts, Pictures);
         Audio = new DesktopAudio(session.Logging.CreateLogger("Marivel.Audio"));
     }
 
     public bool IsOpen { get; }
     public IPictureSource Pictures { get; } = null!;
+    public ArtLibrary Art { get; } = null!;
+    public FontBook Fonts => fonts;
     public DesktopAudio Audio { get; } = null!;
     public bool CloseRequested => IsOpen && Raylib.WindowShouldClose();
     public int LastDrawnElements => renderer.DrawnElements;
@@ -102,6 +106,7 @@ public sealed class GameWindow : IDisposable
 
     private void Draw()
     {
+        renderer.Prepare(session.Stage);
         Raylib.BeginTextureMode(canvas);
         renderer.Draw(session.Stage);
         Raylib.EndTextureMode();
@@ -160,6 +165,7 @@ public sealed class GameWindow : IDisposable
             return;
         }
         Audio.Dispose();
+        Art.Dispose();
         fonts.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();

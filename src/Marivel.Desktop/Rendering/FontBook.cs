@@ -46,6 +46,9 @@ public sealed class FontBook : IDisposable
 
     public Font Get(bool isBold) => isBold ? bold : regular;
 
+    /// <summary>Characters met that the atlas does not have yet.</summary>
+    public bool HasWanted => wanted.Count > 0;
+
     /// <summary>Grows the atlas for characters met last frame; never mid-frame, where drawn text still uses the old one.</summary>
     public void BeginFrame()
     {

@@ -6,4 +6,8 @@ namespace Marivel.Desktop.Rendering;
 public sealed class NoPictures : IPictureSource
 {
     public Texture2D? Get(string path) => null;
+
+    public void Prepare(IEnumerable<string> paths)
+    {
+    }
 }

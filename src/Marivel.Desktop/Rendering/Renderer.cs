@@ -17,7 +17,34 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
     private readonly Stack<Rectangle> clips = new();
     private readonly Dictionary<Text, (string Value, float Size, Vector2 Box, bool Bold, List<string> Lines, float Fitted)> layouts = [];
 
+    private readonly List<string> shownPictures = [];
+
     public int DrawnElements { get; private set; }
+
+    /// <summary>Before the canvas is drawn: the pictures of every shown image are made ready.</summary>
+    public void Prepare(Stage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        shownPictures.Clear();
+        Collect(stage.Root);
+        pictures.Prepare(shownPictures);
+    }
+
+    private void Collect(Element e)
+    {
+        if (!e.ActiveSelf || e.IsDestroyed)
+            return;
+        foreach (Component c in e.Components)
+        {
+            if (c is Image { Sprite: { Length: > 0 } sprite })
+                shownPictures.Add(sprite);
+            else if (c is Particles { Settings.Sprite: { Length: > 0 } dot })
+                shownPictures.Add(dot);
+        }
+        IReadOnlyList<Element> children = e.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i]);
+    }
 
     public void Draw(Stage stage)
     {

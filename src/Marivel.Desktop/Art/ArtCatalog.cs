@@ -1,0 +1,19 @@
+using Marivel.Desktop.Art.Families;
+
+namespace Marivel.Desktop.Art;
+
+/// <summary>Every family of pictures the game draws.</summary>
+public static class ArtCatalog
+{
+    public static IReadOnlyList<IArtFamily> All { get; } =
+    [
+        new BoardArt(),
+        new ThemeArt(),
+        new PawnArt(),
+        new BadgeArt(),
+        new PortraitArt(),
+        new AvatarArt(),
+        new DiceArt(),
+        new IconArt(),
+    ];
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Raylib_cs;
+using static Marivel.Desktop.Art.ArtPainter;
+
+namespace Marivel.Desktop.Art.Families;
+
+/// <summary>The small pictures of the interface: coin, gem, golden die, tick, won and lost.</summary>
+public sealed class IconArt : IArtFamily
+{
+    public const string Coin = "shop/coin";
+    public const string Gem = "shop/gem";
+    public const string Tick = "shop/Tick";
+    public const string GoldenDie = "ui/GoldenDice";
+    public const string Won = "ui/Won";
+    public const string Lost = "ui/Lost";
+
+    private static readonly Dictionary<string, (int, int)> Sizes = new(StringComparer.Ordinal)
+    {
+        [Coin] = (128, 128),
+        [Gem] = (128, 128),
+        [Tick] = (96, 96),
+        [GoldenDie] = (128, 128),
+        [Won] = (720, 240),
+        [Lost] = (720, 240),
+    };
+
+    public string Name => "icons";
+
+    public IReadOnlyList<string> Paths { get; } = [Coin, Gem, Tick, GoldenDie, Won, Lost];
+
+    public (int Width, int Height)? SizeOf(string path) => Sizes.TryGetValue(path, out var s) ? s : null;
+
+    public void Draw(string path, ArtPainter painter)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        switch (path)
+        {
+            case Coin:
+                DrawCoin(painter, 64, 64, 58);
+                break;
+            case Gem:
+                DrawGem(painter);
+                break;
+            case Tick:
+                painter.Circle(48, 48, 44, Rgb("#1E9E4A"));
+                painter.RadialGradient(48, 44, 40, Rgb("#4BDB7A"), Rgb("#22B254"));
+                painter.Line(27, 50, 42, 65, 11, Color.White);
+                painter.Line(40, 66, 70, 32, 11, Color.White);
+                painter.Circle(41, 65, 5.5f, Color.White);
+                break;
+            case GoldenDie:
+                DrawGoldenDie(painter);
+                break;
+            case Won:
+                Banner(painter, "YOU WON!", Rgb("#FFB21E"), Rgb("#E0531F"));
+                break;
+            case Lost:
+                Banner(painter, "YOU LOST", Rgb("#7D86A8"), Rgb("#3F4668"));
+                break;
+        }
+    }
+
+    /// <summary>A gold coin with a raised rim and a star; shared with other families.</summary>
+    public static void DrawCoin(ArtPainter p, float cx, float cy, float r)
+    {
+        ArgumentNullException.ThrowIfNull(p);
+        p.Circle(cx, cy + (r * 0.06f), r, Rgb("#9A5B07"));
+        p.RadialGradient(cx, cy, r, Rgb("#FFE680"), Rgb("#E8A317"));
+        p.Ring(cx, cy, r * 0.78f, r * 0.86f, Rgb("#C77F0C"));
+        p.RadialGradient(cx, cy - (r * 0.05f), r * 0.76f, Rgb("#FFD84A"), Rgb("#F0AE1C"));
+        p.Star(cx, cy, r * 0.5f, r * 0.22f, 5, Rgb("#D98E0E"));
+        p.Star(cx, cy - (r * 0.04f), r * 0.46f, r * 0.2f, 5, Rgb("#FFF1A8"));
+        p.Ellipse(cx - (r * 0.3f), cy - (r * 0.45f), r * 0.28f, r * 0.12f, WithAlpha(Color.White, 0.55f));
+    }
+
+    private static void DrawGem(ArtPainter p)
+    {
+        Vector2[] outline = [new(24, 44), new(44, 20), new(84, 20), new(104, 44), new(64, 112)];
+        p.Polygon([new(26, 48), new(46, 24), new(86, 24), new(106, 48), new(66, 116)], Rgb("#0B5E63", 160));
+        p.Polygon(outline, Rgb("#19B8B0"));
+        p.Polygon([new(24, 44), new(104, 44), new(64, 112)], Rgb("#0E8F93"));
+        p.Polygon([new(44, 20), new(64, 44), new(24, 44)], Rgb("#6FF2DF"));
+        p.Polygon([new(84, 20), new(104, 44), new(64, 44)], Rgb("#2FD6C9"));
+        p.Polygon([new(44, 20), new(84, 20), new(64, 44)], Rgb("#B6FFF3"));
+        p.Polygon([new(24, 44), new(64, 44), new(64, 112)], Rgb("#17AFA8"));
+        p.Polygon([new(40, 44), new(64, 44), new(64, 96)], WithAlpha(Color.White, 0.25f));
+        p.Star(88, 30, 9, 2.5f, 4, WithAlpha(Color.White, 0.9f), 0);
+    }
+
+    private static void DrawGoldenDie(ArtPainter p)
+    {
+        p.SoftShadow(16, 20, 96, 96, 22, 6, 0.3f);
+        p.RoundRectGradient(14, 12, 100, 100, 24, Rgb("#FFE27A"), Rgb("#E39A12"));
+        p.RoundRectOutline(14, 12, 100, 100, 24, 4, Rgb("#A8640A"));
+        p.Gloss(14, 12, 100, 100, 24, 0.45f);
+        foreach (var (x, y) in new[] { (38f, 36f), (90f, 36f), (64f, 62f), (38f, 88f), (90f, 88f) })
+        {
+            p.Circle(x, y + 1.5f, 9, Rgb("#8A4F05"));
+            p.Circle(x, y, 8, Rgb("#FFF6CF"));
+        }
+    }
+
+    private static void Banner(ArtPainter p, string text, Color top, Color bottom)
+    {
+        p.SoftShadow(40, 44, 640, 160, 60, 14, 0.35f);
+        p.RoundRectGradient(40, 40, 640, 160, 70, top, bottom);
+        p.RoundRectOutline(40, 40, 640, 160, 70, 8, Shade(bottom, -0.35f));
+        p.Gloss(40, 40, 640, 160, 70, 0.4f);
+        p.Star(70, 120, 30, 12, 5, Rgb("#FFF3B0"));
+        p.Star(650, 120, 30, 12, 5, Rgb("#FFF3B0"));
+        p.Text(text, 362, 126, 92, Shade(bottom, -0.5f));
+        p.Text(text, 360, 120, 92, Color.White);
+    }
+}
