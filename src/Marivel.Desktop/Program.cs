@@ -110,14 +110,11 @@ public static class Program
     {
         if (match is not null && MatchRequest.Check(match.Kind, match.Sides) is string problem)
             return Refuse(problem);
-        using DesktopSession? session = DesktopSession.Open(options, out string? refusal);
-        if (session is null)
-            return Refuse(refusal);
         bool measuring = exitAfterFrames is not null;
-        using GameWindow? window = GameWindow.Open(session, capped: !measuring || capped, out refusal);
-        if (window is null)
+        using Started? started = Start(options, match, capped: !measuring || capped, out string? refusal);
+        if (started is null)
             return Refuse(refusal);
-        GameRun game = session.StartRun(window.Audio, match);
+        var (session, window, game) = (started.Session, started.Window, started.Run);
         session.Log.LogInformation("Marivel started; data folder {Folder}", session.DataDir);
         MatchPerson? person = match is { Auto: true } ? MatchPersonFor(game) : null;
 
@@ -145,6 +142,44 @@ public static class Program
         return 0;
     }
 
+    /// <summary>The session, its window and its run, taken down in the right order.</summary>
+    private sealed class Started(DesktopSession session, GameWindow window, GameRun run) : IDisposable
+    {
+        public DesktopSession Session { get; } = session;
+        public GameWindow Window { get; } = window;
+        public GameRun Run { get; } = run;
+
+        public void Dispose()
+        {
+            Window.Dispose();
+            Session.Dispose();
+        }
+    }
+
+    // The data folder, the store, the fonts' lookup and the first screen are got ready while
+    // the graphics driver opens the window: neither needs the other until the first frame.
+    private static Started? Start(LaunchOptions options, MatchRequest? match, bool capped, out string? refusal)
+    {
+        if (!GameWindow.HasDisplay(out refusal))
+            return null;
+        Task<(DesktopSession? Session, string? Refusal, GameRun? Run)> preparing = Task.Run(() =>
+        {
+            DesktopSession? session = DesktopSession.Open(options, out string? why);
+            return (session, why, session?.StartRun(match));
+        });
+        bool opened = GameWindow.OpenDisplay(capped);
+        var (session, why, run) = preparing.GetAwaiter().GetResult();
+        if (session is null || run is null || !opened)
+        {
+            session?.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+            refusal = session is null ? why : "Marivel could not open its window on this display.";
+            return null;
+        }
+        run.MakeCurrent();
+        return new Started(session, GameWindow.Attach(session), run);
+    }
+
     // The person plays once the match screen is up.
     private static MatchPerson? MatchPersonFor(GameRun game)
     {
@@ -169,15 +204,12 @@ public static class Program
             Console.Error.WriteLine($"marivel shots: {scriptFile.FullName}: {e.Message}");
             return ExitScriptFailed;
         }
-        using DesktopSession? session = DesktopSession.Open(options, out string? refusal);
-        if (session is null)
-            return Refuse(refusal);
-        using GameWindow? window = GameWindow.Open(session, capped: false, out refusal);
-        if (window is null)
+        using Started? started = Start(options, match, capped: false, out string? refusal);
+        if (started is null)
             return Refuse(refusal);
         Directory.CreateDirectory(outDir.FullName);
-        GameRun run = session.StartRun(window.Audio, match);
-        var host = new ShotsHost(window, session, run, outDir.FullName, match is { Auto: true } ? () => MatchPersonFor(run) : null);
+        GameRun run = started.Run;
+        var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, match is { Auto: true } ? () => MatchPersonFor(run) : null);
         host.Frames(1);
         try
         {

@@ -16,4 +16,7 @@ public static class ArtCatalog
         new DiceArt(),
         new IconArt(),
     ];
+
+    /// <summary>The family that answers a path, or null when the path has no picture.</summary>
+    public static IArtFamily? FamilyOf(string path) => All.FirstOrDefault(f => f.SizeOf(path) is not null);
 }

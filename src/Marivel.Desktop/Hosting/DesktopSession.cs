@@ -1,4 +1,5 @@
 using Marivel.Desktop.Platform;
+using Marivel.Desktop.Rendering;
 using Marivel.Engine;
 using Marivel.Engine.Services;
 using Microsoft.Extensions.Logging;
@@ -23,13 +24,8 @@ public sealed class DesktopSession : IDisposable
         folderLock = held;
         DataDir = dataDir;
         fileLog = new FileLoggerProvider(Path.Combine(dataDir, LogFileName));
-        Logging = LoggerFactory.Create(b =>
-        {
-            b.SetMinimumLevel(LogLevel.Information);
-            b.AddSimpleConsole(o => o.SingleLine = true);
-            b.AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace);
-            b.AddProvider(fileLog);
-        });
+        // Built by hand: the hosting container costs a noticeable slice of start-up.
+        Logging = new LoggerFactory([new StderrLoggerProvider(), fileLog]);
         Log = Logging.CreateLogger("Marivel.Desktop");
         Stage = new Stage();
         store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
@@ -37,7 +33,14 @@ public sealed class DesktopSession : IDisposable
         Reachability = new DesktopReachability { Forced = options.ForceOnline };
         Vibration = new DesktopVibration(Stage.Clock);
         Random = new SeededRandom(options.Seed);
+        Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
+        FontFaces = FontBook.FindFaces();
     }
+
+    public DesktopAudio Audio { get; }
+
+    /// <summary>The TrueType faces found for the window's text (looked up before the window opens).</summary>
+    public (string? Regular, string? Bold) FontFaces { get; }
 
     public string DataDir { get; }
     public ILoggerFactory Logging { get; }
@@ -73,7 +76,7 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>Starts the game's run over these services and the given audio output.</summary>
-    public GameRun StartRun(IAudioOutput audio, MatchRequest? match = null)
+    public GameRun StartRun(MatchRequest? match = null)
     {
         var platform = new Marivel.Engine.Platform
         {
@@ -83,7 +86,7 @@ public sealed class DesktopSession : IDisposable
             Reachability = Reachability,
             Http = http,
             Vibration = Vibration,
-            Audio = audio,
+            Audio = Audio,
             DataFolder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files")),
             Logging = Logging,
         };
@@ -100,6 +103,7 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        Audio.Dispose();
         http.Dispose();
         store.Dispose();
         Logging.Dispose();

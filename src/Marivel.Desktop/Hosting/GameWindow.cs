@@ -25,61 +25,63 @@ public sealed class GameWindow : IDisposable
     private RenderTexture2D canvas;
     private bool wasDown;
 
-    private GameWindow(DesktopSession session, bool capped)
+    private GameWindow(DesktopSession session)
     {
         this.session = session;
+        IsOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(270, 480);
+        canvas = Raylib.LoadRenderTexture((int)Stage.CanvasWidth, (int)Stage.CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces);
+        Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
+        Pictures = Art;
+        renderer = new Renderer(fonts, Pictures);
+    }
+
+    /// <summary>Whether there is a display to open a window on; the reason when not.</summary>
+    public static bool HasDisplay(out string? refusal)
+    {
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            refusal = "Marivel needs a display to open its window: none was found (DISPLAY is not set). Run it on a desktop, or under xvfb-run.";
+            return false;
+        }
+        refusal = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the native window. It takes a while (the graphics driver starts), so the
+    /// game's own start-up runs beside it and the two meet in <see cref="Attach"/>.
+    /// </summary>
+    public static bool OpenDisplay(bool capped)
+    {
         // Our own log says what matters (no sound device, no font); raylib's chatter goes to stdout.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        IsOpen = Raylib.IsWindowReady();
-        if (!IsOpen)
-        {
-            fonts = null!;
-            renderer = null!;
-            return;
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(270, 480);
+        if (!Raylib.IsWindowReady())
+            return false;
         Raylib.SetTargetFPS(capped ? 60 : 0);
-        canvas = Raylib.LoadRenderTexture((int)Stage.CanvasWidth, (int)Stage.CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"));
-        Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
-        Pictures = Art;
-        renderer = new Renderer(fonts, Pictures);
-        Audio = new DesktopAudio(session.Logging.CreateLogger("Marivel.Audio"));
+        return true;
+    }
+
+    /// <summary>Puts the game of this session into the opened window.</summary>
+    public static GameWindow Attach(DesktopSession session)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        return new GameWindow(session);
     }
 
     public bool IsOpen { get; }
     public IPictureSource Pictures { get; } = null!;
     public ArtLibrary Art { get; } = null!;
     public FontBook Fonts => fonts;
-    public DesktopAudio Audio { get; } = null!;
     public bool CloseRequested => IsOpen && Raylib.WindowShouldClose();
     public int LastDrawnElements => renderer.DrawnElements;
-
-    /// <summary>Opens the window, or returns null with a reason when there is no display.</summary>
-    public static GameWindow? Open(DesktopSession session, bool capped, out string? refusal)
-    {
-        ArgumentNullException.ThrowIfNull(session);
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            refusal = "Marivel needs a display to open its window: none was found (DISPLAY is not set). Run it on a desktop, or under xvfb-run.";
-            return null;
-        }
-        var window = new GameWindow(session, capped);
-        if (!window.IsOpen)
-        {
-            refusal = "Marivel could not open its window on this display.";
-            window.Dispose();
-            return null;
-        }
-        refusal = null;
-        return window;
-    }
 
     /// <summary>One whole frame: input, the game's update, drawing and the buffer swap.</summary>
     public void Frame(float seconds)
@@ -87,7 +89,7 @@ public sealed class GameWindow : IDisposable
         ReadInput();
         session.Stage.Tick(seconds);
         session.EndFrame();
-        Audio.Update();
+        session.Audio.Update();
         Draw();
     }
 
@@ -159,12 +161,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!IsOpen)
-        {
-            Raylib.CloseWindow();
-            return;
-        }
-        Audio.Dispose();
+        session.Log.LogInformation("Pictures: {Drawn} drawn, {Cached} loaded from the cache", Art.Drawn, Art.LoadedFromCache);
         Art.Dispose();
         fonts.Dispose();
         Raylib.UnloadRenderTexture(canvas);

@@ -25,19 +25,21 @@ public sealed class FontBook : IDisposable
     private bool loaded;
 
     public FontBook(ILogger logger)
+        : this(logger, FindFaces())
+    {
+    }
+
+    public FontBook(ILogger logger, (string? Regular, string? Bold) faces)
     {
         this.logger = logger;
-        regularPath = FindFont("sans-serif");
-        boldPath = FindFont("sans-serif:bold") ?? regularPath;
+        regularPath = faces.Regular;
+        boldPath = faces.Bold ?? regularPath;
         for (int c = 32; c < 127; c++)
             codepoints.Add(c);
-        for (int c = 0xA0; c < 0x250; c++)
+        // Latin-1 up front; other scripts join the atlas when a text first needs them.
+        for (int c = 0xA0; c < 0x100; c++)
             codepoints.Add(c);
         foreach (int c in "–—‘’“”•…€™←↑→↓★☆✓✔✕✖♥♦♣♠●○■□▲▼⚀⚁⚂⚃⚄⚅".EnumerateRunes().Select(r => r.Value))
-            codepoints.Add(c);
-        for (int c = 0x370; c < 0x400; c++)
-            codepoints.Add(c);
-        for (int c = 0x400; c < 0x460; c++)
             codepoints.Add(c);
         Reload();
     }
@@ -109,6 +111,9 @@ public sealed class FontBook : IDisposable
     }
 
     public void Dispose() => Unload();
+
+    /// <summary>Asks fontconfig for the regular and bold sans-serif faces (no window needed).</summary>
+    public static (string? Regular, string? Bold) FindFaces() => (FindFont("sans-serif"), FindFont("sans-serif:bold"));
 
     private static string? FindFont(string pattern)
     {

@@ -1,0 +1,49 @@
+namespace Marivel.Desktop.Tests;
+
+public class ArtTests
+{
+    private static readonly string[] Sheets = ["boards", "themes", "pawns", "badges", "portraits", "avatars", "dice", "icons"];
+
+    [SkippableFact]
+    public void The_gallery_draws_every_family_the_same_way_twice_and_fills_the_cache()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var first = new GameProcess();
+        using var second = new GameProcess();
+        var (code, _, errors) = first.Run(["gallery", "--out", first.OutDir], timeoutSeconds: 300);
+        Assert.True(code == 0, errors);
+        var (code2, _, errors2) = second.Run(["gallery", "--out", second.OutDir], timeoutSeconds: 300);
+        Assert.True(code2 == 0, errors2);
+
+        foreach (string sheet in Sheets)
+            Assert.True(PngFile.Read(Path.Combine(first.OutDir, sheet + ".png")).DistinctValues() > 40, $"{sheet}.png looks blank");
+
+        string[] cached = Directory.GetFiles(Path.Combine(first.CacheDir, "marivel", "art-v1"), "*.png");
+        Assert.True(cached.Length > 600, $"only {cached.Length} pictures were cached");
+        foreach (string file in cached)
+        {
+            string twin = Path.Combine(second.CacheDir, "marivel", "art-v1", Path.GetFileName(file));
+            Assert.True(File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(twin)), $"{Path.GetFileName(file)} differs between two drawings");
+        }
+    }
+
+    [SkippableFact]
+    public void A_second_start_takes_its_pictures_from_the_cache_and_a_broken_one_is_drawn_again()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var game = new GameProcess();
+        string[] match = ["run", "--start-match", "online", "--exit-after-frames", "20"];
+        var (code, _, errors) = game.Run(match);
+        Assert.True(code == 0, errors);
+        Assert.Matches(@"Pictures: [1-9]\d* drawn, 0 loaded from the cache", errors);
+
+        string folder = Path.Combine(game.CacheDir, "marivel", "art-v1");
+        string broken = Directory.GetFiles(folder, "*.png").First();
+        File.WriteAllText(broken, "not a picture");
+
+        var (again, _, againErrors) = game.Run(match);
+        Assert.True(again == 0, againErrors);
+        Assert.Matches(@"Pictures: 1 drawn, [1-9]\d* loaded from the cache", againErrors);
+        Assert.True(PngFile.Read(broken).Width > 0);
+    }
+}
