@@ -72,11 +72,14 @@ public static class MatchSimulation
             (double)captures / matches, virtualSeconds / matches, watch.Elapsed.TotalMilliseconds / matches);
     }
 
-    public static MatchOutcome PlayOne(MatchKind kind, int sides, bool quick, int seed)
+    /// <summary>One whole match; <paramref name="adjust"/> may change the fresh settings before the screen opens.</summary>
+    public static MatchOutcome PlayOne(MatchKind kind, int sides, bool quick, int seed, Action<GameRun>? adjust = null)
     {
         var game = new GameHarness(seed);
         game.Stage.LayoutEveryFrame = false;
-        MatchStarter.Start(game.Run, kind, sides, quick);
+        MatchStarter.Prepare(game.Run, kind, sides, quick);
+        adjust?.Invoke(game.Run);
+        game.Stage.Scenes.Load(Scenes.GameOffline);
         game.Frames(1);
         OfflineGameController engine = FindEngine(game);
         var person = new MatchPerson(game.Stage, engine);

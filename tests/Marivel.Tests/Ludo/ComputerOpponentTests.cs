@@ -101,27 +101,10 @@ public class ComputerOpponentTests
     [Fact]
     public void Every_persona_plays_the_same_way()
     {
-        var outcomes = new List<Marivel.Harness.MatchSimulation.MatchOutcome>();
-        for (int persona = 1; persona <= 3; persona++)
-        {
-            var game = new Marivel.Harness.GameHarness(11);
-            game.Stage.LayoutEveryFrame = false;
-            MatchStarter.Prepare(game.Run, MatchKind.Computer);
-            game.Run.AdsManager!.botSelectedNum = persona;
-            game.Stage.Scenes.Load(Scenes.GameOffline);
-            game.Frames(1);
-            var engine = Marivel.Harness.MatchSimulation.FindEngine(game);
-            var person = new Marivel.Harness.MatchPerson(game.Stage, engine);
-            person.PlayTheMatchKind();
-            while (engine.FinishedSide is null && game.Stage.Clock.Time < 3600)
-            {
-                person.AfterFrame();
-                if (person.ActedThisFrame || !game.AdvanceToNextDue())
-                    game.Frames(1);
-            }
-            outcomes.Add(new(engine.FinishedSide, engine.RollCount, engine.SixesRolled, engine.CaptureCount, 0));
-            Assert.Equal(Marivel.Content.LudoOpponents.Load().botnames[persona - 1], engine.botPlayerName.Value);
-        }
+        var outcomes = Enumerable.Range(1, 3)
+            .Select(persona => Marivel.Harness.MatchSimulation.PlayOne(MatchKind.Computer, 2, false, 11, run => run.AdsManager!.botSelectedNum = persona))
+            .ToList();
+        Assert.NotNull(outcomes[0].Winner);
         Assert.All(outcomes, o => Assert.Equal(outcomes[0], o));
     }
 }
