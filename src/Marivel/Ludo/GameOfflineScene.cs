@@ -71,14 +71,25 @@ public static class GameOfflineScene
         Element autoPlay = UiKit.Panel(root, "AutoPlayPanel", Palette.Night.WithAlpha(0.9f), new Vector2(760, 90), new Vector2(0, -880), corner: 45);
         autoPlay.SetActive(false);
 
-        Element gemCounter = UiKit.Panel(root, "GemCounter", Palette.Night, new Vector2(170, 70), new Vector2(0, -610), corner: 35);
-        Text gemText = UiKit.Label(gemCounter, "GemCounterText", "0", 40, new Vector2(150, 60), bold: true, color: Palette.Gem);
+        Element gemCounter = UiKit.Panel(root, "GemCounter", Palette.Night, new Vector2(190, 70), new Vector2(0, -590), corner: 35);
+        UiKit.Picture(gemCounter, "GemIcon", "shop/gem", new Vector2(54, 54), new Vector2(-58, 0));
+        Text gemText = UiKit.Label(gemCounter, "Totalgems", "0", 40, new Vector2(120, 60), new Vector2(24, 0), bold: true, color: Palette.Gem);
 
         var turnEngineHolder = root.Child("OfflineGameController");
         var audio = new AudioManager(run);
         OfflineGameController? engine = null;
-        Button reroll = UiKit.Button(root, "RerollDice", "", new Vector2(150, 110), new Vector2(0, -740), Palette.GoldDeep, () => { });
-        Text price = UiKit.Label(reroll.Element, "RerollPrice", "2", 44, new Vector2(140, 100), bold: true);
+        // The reroll control: a price button beside the player's dice, ringed while its window is open.
+        Element rerollWindow = root.Child("RerollTimerObject");
+        rerollWindow.Size = new Vector2(176);
+        rerollWindow.AnchoredPosition = new Vector2(0, -745);
+        Image rerollRing = rerollWindow.Add(new Image { Shape = ImageShape.Ellipse, Color = Palette.Gold, FillMethod = FillMethod.Radial360, RaycastTarget = false });
+        OfflineGameController? owner = null;
+        Button reroll = UiKit.Button(root, "RerollDice", "", new Vector2(140, 140), new Vector2(0, -745), Palette.GoldDeep, () => owner?.RerollDice(0));
+        reroll.Element.Require<Image>().CornerRadius = 70;
+        UiKit.Label(reroll.Element, "RerollCaption", "↻", 54, new Vector2(120, 70), new Vector2(0, 22), bold: true);
+        Element priceTag = UiKit.Panel(reroll.Element, "RerollPrice", Palette.Night, new Vector2(96, 46), new Vector2(0, -36), corner: 23);
+        UiKit.Picture(priceTag, "RerollGem", "shop/gem", new Vector2(34, 34), new Vector2(-24, 0));
+        Text price = UiKit.Label(priceTag, "gemsToDeductText", "2", 34, new Vector2(50, 44), new Vector2(16, 0), bold: true);
 
         engine = turnEngineHolder.Add(new OfflineGameController
         {
@@ -107,10 +118,12 @@ public static class GameOfflineScene
             botpics = opponents.botpics,
             botnames = opponents.botnames,
             OtherPlayerName = opponents.OtherPlayerName,
-            RerollPriceText = price,
+            gemsToDeductText = price,
             GemCounter = gemCounter,
-            GemCounterText = gemText,
-            RerollButton = reroll,
+            Totalgems = gemText,
+            RerollTimerButton = reroll,
+            RerollTimerObject = rerollWindow,
+            RerollTimerImage = rerollRing,
             QuickStart = new OnlineModeController
             {
                 Run = run,
@@ -134,6 +147,7 @@ public static class GameOfflineScene
             DressCorners = () => DressCorners(choices, pawns, boardImage),
         });
 
+        owner = engine;
         for (int i = 0; i < 4; i++)
         {
             int index = i;

@@ -13,7 +13,7 @@ namespace Marivel.Ludo;
 /// choice to the person, the computer or auto-play. Its timed steps run on its own
 /// element, so a roll can end them all at once.
 /// </summary>
-public sealed class OfflineGameController : Behaviour
+public sealed partial class OfflineGameController : Behaviour
 {
     public const float ResultSeconds = 0.45f;
     public const float PassSeconds = 0.5f;
@@ -53,12 +53,6 @@ public sealed class OfflineGameController : Behaviour
     public Element? emogjchatbtn { get; init; }
     public Element? micbutton { get; init; }
 
-    // The paid reroll control.
-    public int gemToDeduct { get; set; }
-    public Text? RerollPriceText { get; init; }
-    public Element? GemCounter { get; init; }
-    public Text? GemCounterText { get; init; }
-    public Button? RerollButton { get; init; }
 
     public OnlineModeController? QuickStart { get; init; }
     public OfflinePinSetter? PinSetter { get; init; }
@@ -91,14 +85,6 @@ public sealed class OfflineGameController : Behaviour
     /// <summary>Shows the winner's effect at a pawn that reached its end cell (the match screen's).</summary>
     public Action<PawnController>? WinParticleOn { get; set; }
 
-    /// <summary>Whether the player may open the paid reroll window now (the reroll's).</summary>
-    public Func<bool>? CanOfferReroll { get; set; }
-
-    /// <summary>Opens the paid reroll window for dice 0 instead of showing the result.</summary>
-    public Action<int>? OpenRerollWindow { get; set; }
-
-    /// <summary>Refreshes the gem counter as a result is shown (the reroll's).</summary>
-    public Action? RefreshGemText { get; set; }
 
     /// <summary>A side has brought its pawns home (or, in a quick online match, its first pawn): raised once.</summary>
     public event Action<int>? SideFinished;
@@ -145,21 +131,7 @@ public sealed class OfflineGameController : Behaviour
         }
 
         // 1. The reroll control.
-        bool reroll = online && Run.Data.GetInt(Keys.UndoButton) == 1;
-        if (reroll)
-        {
-            gemToDeduct = -2;
-            if (RerollPriceText is not null)
-                RerollPriceText.Value = "2";
-            if (GemCounterText is not null)
-                GemCounterText.Value = GemText();
-        }
-        GemCounter?.SetActive(reroll);
-        if (RerollButton is not null)
-        {
-            RerollButton.Element.SetActive(reroll);
-            RerollButton.Interactable = false;
-        }
+        SetUpReroll(online && Run.Data.GetInt(Keys.UndoButton) == 1);
 
         // 3–4. The player's name and the online opponent's skin.
         myPlayerName.Value = Run.Data.GetString(Keys.PlayerName, "User");
@@ -299,9 +271,19 @@ public sealed class OfflineGameController : Behaviour
     {
         if (val is < 0 or > 3)
             return;
+        Dice[val].Interactable = false;
+        Throw(val);
+        if (RerollOffered(val))
+            OpenRerollWindow(val);
+        else
+            StopDiceandShowResult(val, steps);
+    }
+
+    // The throw itself, shared by a roll and a paid reroll.
+    private void Throw(int val)
+    {
         DisableAllTimers();
         Element.StopAllSequences();
-        Dice[val].Interactable = false;
         Run.Data.SetInt(Keys.Playerdicenum, val);
         DiceViews[val].ShowRolling(RollSkin());
         steps = Run.Platform.Random.Range(1, 7);
@@ -309,17 +291,13 @@ public sealed class OfflineGameController : Behaviour
         if (steps == 6)
             SixesRolled++;
         Audio.DiceRoll();
-        if (val == 0 && isOnlinneMode && Run.Data.GetInt(Keys.UndoButton) == 1 && CanOfferReroll?.Invoke() == true && OpenRerollWindow is not null)
-            OpenRerollWindow(val);
-        else
-            StopDiceandShowResult(val, steps);
     }
 
     public void StopDiceandShowResult(int val, int rolled) => Element.Run(ShowResult(val, rolled));
 
     private IEnumerator<Wait> ShowResult(int val, int rolled)
     {
-        RefreshGemText?.Invoke();
+        RefreshGems();
         yield return Wait.Seconds(ResultSeconds);
         DiceViews[val].ShowFace(FaceSkin(), rolled);
         HightlightPawn();
@@ -569,11 +547,13 @@ public sealed class OfflineGameController : Behaviour
         }
     }
 
-    // One tick of a ring: true when it has run out.
+    // One tick of a ring: true when it has run out. Snapped to whole ticks so float sums
+    // neither add nor lose one.
     private static bool Drain(Image ring)
     {
-        ring.FillAmount = Math.Max(0f, ring.FillAmount - RingTick);
-        return ring.FillAmount <= 0f;
+        double ticksLeft = Math.Round(ring.FillAmount / (double)RingTick, 3) - 1;
+        ring.FillAmount = (float)Math.Max(0.0, ticksLeft * RingTick);
+        return ring.FillAmount <= 1e-6f;
     }
 
     private void ResetRings()
@@ -650,7 +630,7 @@ public sealed class OfflineGameController : Behaviour
 
     public int FaceSkin() => isOnlinneMode && PlayerTurnNum != 1 ? rand : Run.Data.GetInt(Keys.DiceNum);
 
-    public string GemText() => Run.Data.GetInt(Keys.Gems).ToString(CultureInfo.CurrentCulture);
+    public string GemText() => Wallet.GetAbreviation(Run.Data.GetInt(Keys.Gems));
 
     private int AddSix(int side)
     {

@@ -160,13 +160,13 @@ public class SetupTests
     public void The_reroll_control_is_offered_only_online_with_the_setting_on(MatchKind kind, int undo, bool shown)
     {
         var m = MatchFixture.Start(kind, before: g => g.Data.SetInt(Keys.UndoButton, undo));
-        Assert.Equal(shown, m.Engine.RerollButton!.Element.ActiveSelf);
+        Assert.Equal(shown, m.Engine.RerollTimerButton!.Element.ActiveSelf);
         Assert.Equal(shown, m.Engine.GemCounter!.ActiveSelf);
-        Assert.False(m.Engine.RerollButton.Interactable);
+        Assert.False(m.Engine.RerollTimerButton.Interactable);
         if (shown)
         {
             Assert.Equal(-2, m.Engine.gemToDeduct);
-            Assert.Equal("2", m.Engine.RerollPriceText!.Value);
+            Assert.Equal("2", m.Engine.gemsToDeductText!.Value);
         }
     }
 }
