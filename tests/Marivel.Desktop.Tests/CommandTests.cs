@@ -46,7 +46,7 @@ public class CommandTests
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display");
         using var game = new GameProcess();
-        string script = game.WriteFile("match.txt", "wait 2\nshot match\nclick LoadMainMenu\nwait 0.5\nshot menu\n");
+        string script = game.WriteFile("match.txt", "wait 2\nshot match\nclick Pause\nclick LoadMainMenu\nwait 1.6\nshot menu\n");
         var (code, _, errors) = game.Run(["shots", "--script", script, "--out", game.OutDir, "--start-match", "pass", "--sides", "4", "--auto"]);
         Assert.True(code == 0, errors);
         Assert.True(PngFile.Read(Path.Combine(game.OutDir, "match.png")).DistinctValues() > 40);

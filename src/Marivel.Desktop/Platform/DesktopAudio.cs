@@ -18,6 +18,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private Music? playing;
     private string? playingName;
     private float musicVolume = 1f;
+    private bool paused;
 
     public DesktopAudio(ILogger logger)
     {
@@ -30,7 +31,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     public bool IsReady { get; }
 
-    public bool IsMusicPlaying => playingName is not null;
+    public bool IsMusicPlaying => playingName is not null && !paused;
 
     public float MusicVolume
     {
@@ -64,7 +65,12 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void PlayMusic(string clip)
     {
         if (playingName == clip)
+        {
+            if (paused && playing is Music held)
+                Raylib.ResumeMusicStream(held);
+            paused = false;
             return;
+        }
         StopMusic();
         playingName = clip;
         if (!IsReady || !music.TryGetValue(clip, out Music m))
@@ -74,18 +80,28 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         Raylib.PlayMusicStream(m);
     }
 
+    public void PauseMusic()
+    {
+        if (playingName is null || paused)
+            return;
+        if (playing is Music m)
+            Raylib.PauseMusicStream(m);
+        paused = true;
+    }
+
     public void StopMusic()
     {
         if (playing is Music m)
             Raylib.StopMusicStream(m);
         playing = null;
         playingName = null;
+        paused = false;
     }
 
     /// <summary>Keeps the music stream fed; once a frame.</summary>
     public void Update()
     {
-        if (playing is Music m)
+        if (playing is Music m && !paused)
             Raylib.UpdateMusicStream(m);
     }
 

@@ -8,9 +8,15 @@ public interface IAudioOutput
 {
     void PlayOneShot(string clip, float volume = 1f);
 
-    /// <summary>Starts (or keeps) the named music loop.</summary>
+    /// <summary>Starts (or keeps) the named music loop; a paused loop of that name resumes where it was.</summary>
     void PlayMusic(string clip);
+
+    /// <summary>Holds the music where it is, for a later <see cref="PlayMusic"/> of the same clip.</summary>
+    void PauseMusic();
+
     void StopMusic();
     float MusicVolume { get; set; }
+
+    /// <summary>True while a loop is playing, false when stopped or paused.</summary>
     bool IsMusicPlaying { get; }
 }

@@ -3,8 +3,8 @@ using Marivel.Core;
 namespace Marivel.Audio;
 
 /// <summary>
-/// The match's sound effects. Each plays only while the player has sound on, read at
-/// the moment it plays.
+/// The match's sound effects. Each plays once, over whatever is sounding, and only while
+/// the player has sound on, read at the moment it plays.
 /// </summary>
 public sealed class AudioManager(GameRun run)
 {
@@ -13,14 +13,26 @@ public sealed class AudioManager(GameRun run)
     public const string TokenMoveClip = "token_move";
     public const string WinClip = "win";
     public const string KillClip = "kill";
+    public const string ButtonClip = "button";
+    public const string CoinClip = "coin";
+    public const string MessageSentClip = "message_sent";
+    public const string MessageReceivedClip = "message_received";
+    public const string WheelSpinClip = "wheel_spin";
 
     public void DiceRoll() => Play(DiceRollClip);
     public void TurnChange() => Play(TurnChangeClip);
     public void TokenMove() => Play(TokenMoveClip);
     public void WinSoundPlay() => Play(WinClip);
     public void KillSoundPlay() => Play(KillClip);
+    public void ButtonclickSound() => Play(ButtonClip);
+    public void CoinSoundPlay() => Play(CoinClip);
+    public void MessageSendplay() => Play(MessageSentClip);
+    public void otherMessageSendplay() => Play(MessageReceivedClip);
 
-    private void Play(string clip)
+    private void Play(string clip) => PlayEffect(run, clip);
+
+    /// <summary>The one rule every effect of the game follows.</summary>
+    internal static void PlayEffect(GameRun run, string clip)
     {
         if (run.Data.GetInt(Keys.PlayerSound) == 1)
             run.Platform.Audio.PlayOneShot(clip);

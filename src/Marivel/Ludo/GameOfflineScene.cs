@@ -167,12 +167,17 @@ public static class GameOfflineScene
             trigger.Created(ads.isOnlinneMode);
         }
 
-        engine.WinParticleOn = WinnerEffect(board, run);
-        MatchResult.Build(root, run, engine);
+        (Element winParticle, Action<PawnController> placeParticles) = WinnerEffect(board, run);
+        GameGuiControllerOffline gui = MatchScreenPanels.Build(root, run, engine, audio, winParticle);
+        engine.WinParticleOn = pawn =>
+        {
+            placeParticles(pawn);
+            gui.WinParticleOn();
+        };
     }
 
     // A burst of confetti over the pawn that reached its end cell.
-    private static Action<PawnController> WinnerEffect(Element board, GameRun run)
+    private static (Element Holder, Action<PawnController> Place) WinnerEffect(Element board, GameRun run)
     {
         Element holder = board.Child("WinParticle");
         holder.Size = new Vector2(BoardGeometry.CellUnits);
@@ -200,11 +205,8 @@ public static class GameOfflineScene
             RotationSpeedMin = -360,
             RotationSpeedMax = 360,
         }));
-        return pawn =>
-        {
-            holder.AnchoredPosition = pawn.Path[BoardGeometry.LastIndex].Position;
-            particles.Play();
-        };
+        holder.SetActive(false);
+        return (holder, pawn => holder.AnchoredPosition = pawn.Path[BoardGeometry.LastIndex].Position);
     }
 
     private static void DressCorners(LudoChoices choices, PawnController[][] pawns, Element boardImage)

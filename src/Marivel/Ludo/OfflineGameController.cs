@@ -501,6 +501,13 @@ public sealed partial class OfflineGameController : Behaviour
         StartRing(PinsTimer());
     }
 
+    /// <summary>Ends the running timer ring, if any (the match is over).</summary>
+    public void StopTimers()
+    {
+        timerHandle?.Stop();
+        DisableAllTimers();
+    }
+
     public void DisableAllTimers()
     {
         foreach (Image ring in Timers)

@@ -37,6 +37,8 @@ internal sealed class MatchFixture
         return new MatchFixture(game, random);
     }
 
+    public GameGuiControllerOffline Gui => Game.Stage.Scenes.Active!.Root.Require<GameGuiControllerOffline>();
+
     public PawnController Pawn(int side, int k) => Engine.PawnsOf(side)[k];
 
     /// <summary>Puts a pawn on its route index, as if it had walked there.</summary>

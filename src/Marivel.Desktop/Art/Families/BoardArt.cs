@@ -130,20 +130,20 @@ public sealed class BoardArt : IArtFamily
             DrawSeat(p, s, ToPx(slot), col);
     }
 
+    // A cup in the yard: a coloured ring round a hollow whose upper wall sits in shade.
     private static void DrawSeat(ArtPainter p, Scheme s, Vector2 at, Color col)
     {
         float r = 0.58f * Cell;
         if (s.SeatGlow)
             p.RadialGradient(at.X, at.Y, r * 1.7f, WithAlpha(Shade(col, 0.2f), 0.55f), WithAlpha(col, 0));
-        p.Circle(at.X, at.Y + 4, r + 4, WithAlpha(Color.Black, 0.16f));
+        p.Circle(at.X, at.Y + 4, r + 4, WithAlpha(Color.Black, 0.14f));
         p.Circle(at.X, at.Y + 2, r + 3.5f, WithAlpha(Color.Black, 0.2f));
         p.Circle(at.X, at.Y, r + 3.5f, s.SeatRim);
-        p.Circle(at.X, at.Y, r, Shade(col, -0.38f));
-        p.RadialGradient(at.X, at.Y + (r * 0.1f), r * 0.88f, Shade(col, 0.28f), Shade(col, -0.08f));
-        // The bowl's upper edge sits in shade: it is a hollow, not a bump.
-        p.Ring(at.X, at.Y, r * 0.66f, r * 0.88f, WithAlpha(Color.Black, 0.2f), 190, 350);
-        p.Ring(at.X, at.Y, r * 0.72f, r * 0.86f, WithAlpha(Color.White, 0.3f), 20, 160);
-        p.Ellipse(at.X - (r * 0.28f), at.Y - (r * 0.4f), r * 0.3f, r * 0.13f, WithAlpha(Color.White, 0.35f));
+        p.RadialGradient(at.X, at.Y - (r * 0.2f), r, Shade(col, 0.22f), Shade(col, -0.22f));
+        p.Ring(at.X, at.Y, r * 0.74f, r * 0.98f, WithAlpha(Color.White, 0.28f), 195, 345);
+        p.Circle(at.X, at.Y, r * 0.7f, Shade(col, -0.5f));
+        p.RadialGradient(at.X, at.Y + (r * 0.14f), r * 0.6f, Shade(col, s.SeatFloor), Shade(col, s.SeatFloor - 0.22f));
+        p.Ring(at.X, at.Y, r * 0.62f, r * 0.7f, WithAlpha(Color.White, 0.35f), 25, 155);
     }
 
     // ---- Track, home columns, start and star cells
@@ -201,7 +201,18 @@ public sealed class BoardArt : IArtFamily
     {
         var (x, y, w, h) = CellRect(s, at);
         p.RoundRectGradient(x, y, w, h, s.CellRadius, s.CellTop, s.CellBottom);
-        if (s.CellGrain.A > 0)
+        if (s.CellGrain.A > 0 && s.Motif == Motif.Marble)
+        {
+            // One faint vein per slab, its course fixed by where the cell lies.
+            float t0 = 0.2f + (0.6f * Fract(at.X * 0.013f + at.Y * 0.007f));
+            float t1 = 0.2f + (0.6f * Fract(at.X * 0.005f + at.Y * 0.017f));
+            var a = new Vector2(x + 3, y + (h * t0));
+            var m = new Vector2(x + (w * 0.5f), y + (h * (t0 + t1) * 0.5f) + 5);
+            var b = new Vector2(x + w - 3, y + (h * t1));
+            p.Line(a.X, a.Y, m.X, m.Y, 1.3f, s.CellGrain);
+            p.Line(m.X, m.Y, b.X, b.Y, 1.0f, s.CellGrain);
+        }
+        else if (s.CellGrain.A > 0)
         {
             for (int k = 1; k < 4; k++)
             {
@@ -213,6 +224,8 @@ public sealed class BoardArt : IArtFamily
         if (s.CellEdge.A > 0)
             p.RoundRectOutline(x, y, w, h, s.CellRadius, 1.6f, s.CellEdge);
     }
+
+    private static float Fract(float v) => v - MathF.Floor(v);
 
     private static void ColourCell(ArtPainter p, Scheme s, Vector2 at, Color col)
     {
@@ -392,8 +405,8 @@ public sealed class BoardArt : IArtFamily
                 Grain(p, rng, clip, box, 16, WithAlpha(Shade(col, -0.45f), 0.35f));
                 break;
             case Motif.Marble:
-                Veins(p, rng, clip, box, 7, WithAlpha(Color.White, 0.4f), 2.2f);
-                Veins(p, rng, clip, box, 4, WithAlpha(Shade(col, -0.5f), 0.3f), 1.4f);
+                Veins(p, rng, clip, box, 9, WithAlpha(Color.White, 0.5f), 2.4f);
+                Veins(p, rng, clip, box, 5, WithAlpha(Shade(col, -0.5f), 0.4f), 1.6f);
                 break;
             case Motif.Neon:
                 for (int k = 4; k >= 1; k--)
@@ -444,7 +457,7 @@ public sealed class BoardArt : IArtFamily
                 }
                 break;
             case Motif.Ice:
-                Facets(p, rng, clip, box, 58, 0.2f);
+                Facets(p, rng, clip, box, 58, 0.3f);
                 break;
             case Motif.Lava:
                 Cracks(p, rng, clip, box, 6, WithAlpha(Shade(col, -0.55f), 0.55f), 2.2f, false);
@@ -482,14 +495,16 @@ public sealed class BoardArt : IArtFamily
     private static void InnerMotif(ArtPainter p, Scheme s, ArtRandom rng, List<Vector2> clip, (float X, float Y, float W, float H) box, Vector2 mid, Color col)
     {
         var (x, y, w, h) = box;
+        // Scattered bits keep off the seats, so a resting pawn reads cleanly.
+        bool Free(Vector2 v, float room) => MathF.Abs(MathF.Abs(v.X - mid.X) - Cell) > room || MathF.Abs(MathF.Abs(v.Y - mid.Y) - Cell) > room;
         switch (s.Motif)
         {
             case Motif.Wood:
                 Grain(p, rng, clip, box, 12, WithAlpha(Rgb("#9A6A3A"), 0.22f));
                 break;
             case Motif.Marble:
-                Veins(p, rng, clip, box, 6, WithAlpha(Rgb("#8A8FA0"), 0.35f), 1.6f);
-                Veins(p, rng, clip, box, 3, WithAlpha(Shade(col, 0.2f), 0.25f), 2.5f);
+                Veins(p, rng, clip, box, 7, WithAlpha(Rgb("#7D8294"), 0.45f), 1.8f);
+                Veins(p, rng, clip, box, 4, WithAlpha(Rgb("#B8A88A"), 0.4f), 2.8f);
                 break;
             case Motif.Neon:
                 for (float t = Cell * 0.5f; t < w; t += Cell * 0.5f)
@@ -506,6 +521,8 @@ public sealed class BoardArt : IArtFamily
                     {
                         var at = new Vector2(rng.Range(x + 14, x + w - 14), rng.Range(y + 14, y + h - 14));
                         float a = rng.Range(0f, MathF.Tau);
+                        if (!Free(at, Cell * 0.75f))
+                            continue;
                         var dir = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 6;
                         Color c = WithAlpha(rng.Pick(sprinkles), 0.8f);
                         p.Line(at.X - dir.X, at.Y - dir.Y, at.X + dir.X, at.Y + dir.Y, 4.5f, c);
@@ -519,16 +536,20 @@ public sealed class BoardArt : IArtFamily
                 {
                     var at = new Vector2(rng.Range(x + 16, x + w - 16), rng.Range(y + 16, y + h - 16));
                     float r = rng.Range(4f, 12f);
+                    if (!Free(at, (Cell * 0.7f) + r))
+                        continue;
                     p.Circle(at.X, at.Y, r, WithAlpha(Color.White, 0.18f));
                     p.Ring(at.X, at.Y, r - 1.5f, r, WithAlpha(Rgb("#5BB8E0"), 0.6f));
                     p.Circle(at.X - (r * 0.35f), at.Y - (r * 0.35f), r * 0.22f, WithAlpha(Color.White, 0.8f));
                 }
                 break;
             case Motif.Jungle:
-                for (int k = 0; k < 14; k++)
+                for (int k = 0; k < 40; k++)
                 {
                     var at = new Vector2(rng.Range(x + 30, x + w - 30), rng.Range(y + 30, y + h - 30));
-                    Leaf(p, at, rng.Range(0f, 360f), rng.Range(40f, 64f), WithAlpha(Rgb("#4C8A3A"), 0.12f));
+                    if (!Free(at, Cell * 0.8f))
+                        continue;
+                    Leaf(p, at, rng.Range(0f, 360f), rng.Range(40f, 70f), WithAlpha(Rgb("#9FD66A"), rng.Range(0.12f, 0.28f)));
                 }
                 break;
             case Motif.Royal:
@@ -539,9 +560,11 @@ public sealed class BoardArt : IArtFamily
                 }
                 break;
             case Motif.Ice:
-                for (int k = 0; k < 7; k++)
+                for (int k = 0; k < 16; k++)
                 {
                     var at = new Vector2(rng.Range(x + 24, x + w - 24), rng.Range(y + 24, y + h - 24));
+                    if (!Free(at, Cell * 0.9f))
+                        continue;
                     Snowflake(p, at, rng.Range(10f, 20f), rng.Range(0f, 60f), WithAlpha(Color.White, 0.85f));
                 }
                 break;
@@ -559,7 +582,8 @@ public sealed class BoardArt : IArtFamily
                 }
                 break;
             case Motif.Galaxy:
-                p.RadialGradient(mid.X + rng.Range(-30f, 30f), mid.Y + rng.Range(-30f, 30f), w * 0.45f, WithAlpha(Shade(col, 0.1f), 0.45f), WithAlpha(col, 0));
+                p.RadialGradient(mid.X + rng.Range(-40f, 40f), mid.Y + rng.Range(-40f, 40f), w * 0.5f, WithAlpha(Rgb("#B04DFF"), 0.3f), WithAlpha(Rgb("#B04DFF"), 0));
+                p.RadialGradient(mid.X + rng.Range(-30f, 30f), mid.Y + rng.Range(-30f, 30f), w * 0.42f, WithAlpha(Shade(col, 0.1f), 0.45f), WithAlpha(col, 0));
                 for (int k = 0; k < 60; k++)
                 {
                     var at = new Vector2(rng.Range(x + 8, x + w - 8), rng.Range(y + 8, y + h - 8));
@@ -603,12 +627,18 @@ public sealed class BoardArt : IArtFamily
             Vector2 at = new(rng.Range(x, x + w), rng.Range(y, y + h));
             float a = rng.Range(0f, MathF.Tau);
             float t = thick * rng.Range(0.6f, 1.2f);
+            float turn = 0;
             for (int step = 0; step < 34; step++)
             {
-                a += rng.Range(-0.5f, 0.5f);
+                turn = Math.Clamp(turn + rng.Range(-0.12f, 0.12f), -0.2f, 0.2f);
+                a += turn + rng.Range(-0.08f, 0.08f);
                 Vector2 next = at + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 11);
                 if (Contains(clip, at) && Contains(clip, next))
+                {
+                    p.Line(at.X, at.Y, next.X, next.Y, t * 3.5f, WithAlpha(c, c.A / 255f * 0.18f));
                     p.Line(at.X, at.Y, next.X, next.Y, t, c);
+                    p.Circle(next.X, next.Y, t / 2, c);
+                }
                 at = next;
                 t = MathF.Max(0.5f, t * rng.Range(0.9f, 1.08f));
             }
@@ -863,6 +893,7 @@ public sealed class BoardArt : IArtFamily
         public Color InnerBottom { get; init; }
         public Color SeatRim { get; init; } = Color.White;
         public bool SeatGlow { get; init; }
+        public float SeatFloor { get; init; } = 0.35f;
         public Color StarFill { get; init; }
         public Color StarEdge { get; init; }
         public Color ArrowColour { get; init; } = Color.White;
@@ -899,12 +930,12 @@ public sealed class BoardArt : IArtFamily
         new Scheme
         {
             Motif = Motif.Marble,
-            Sides = [Rgb("#3474D6"), Rgb("#27A461"), Rgb("#D83C36"), Rgb("#F2C23A")],
+            Sides = [Rgb("#2A5FC0"), Rgb("#1E8F55"), Rgb("#C2343A"), Rgb("#E8B02E")],
             FrameTop = Rgb("#3C404C"), FrameBottom = Rgb("#16181E"), FrameRim = Rgb("#0A0B0E"), FrameLine = Rgb("#D9B55A"), Accent = Rgb("#D9B55A"),
-            BodyTop = Rgb("#4A4E5A"), BodyBottom = Rgb("#30333C"),
-            CellTop = Rgb("#FCFCFE"), CellBottom = Rgb("#E6E8EE"), CellGrain = WithAlpha(Rgb("#A0A6B8"), 0.25f), CellGloss = 0.6f, CellGap = 2.4f, CellRadius = 4f,
+            BodyTop = Rgb("#2E313A"), BodyBottom = Rgb("#1A1C22"),
+            CellTop = Rgb("#FCFCFE"), CellBottom = Rgb("#E6E8EE"), CellGrain = WithAlpha(Rgb("#9AA0B4"), 0.35f), CellGloss = 0.6f, CellGap = 3f, CellRadius = 4f,
             Gloss = 0.4f,
-            InnerTop = Rgb("#FDFDFF"), InnerBottom = Rgb("#E4E6EC"),
+            InnerTop = Rgb("#F3F1EC"), InnerBottom = Rgb("#D9D6CF"),
             StarFill = Rgb("#E8D08A"), StarEdge = Rgb("#A8863A"), Medallion = Rgb("#E8C25A"),
         },
         // 3 Night neon: dark glass with glowing tubes.
@@ -938,10 +969,10 @@ public sealed class BoardArt : IArtFamily
             Motif = Motif.Ocean,
             Sides = [Rgb("#1F7BE8"), Rgb("#20BE72"), Rgb("#F2504A"), Rgb("#FFD23F")],
             FrameTop = Rgb("#2BB5D8"), FrameBottom = Rgb("#0B5F8E"), FrameRim = Rgb("#06324F"), FrameLine = Rgb("#BDF3FF"),
-            BodyTop = Rgb("#0E5E8E"), BodyBottom = Rgb("#0A4470"),
-            CellTop = Rgb("#F2FDFF"), CellBottom = Rgb("#CDEFF8"), CellGap = 2.4f, CellRadius = 8f,
+            BodyTop = Rgb("#0A4F80"), BodyBottom = Rgb("#073A62"),
+            CellTop = Rgb("#F2FDFF"), CellBottom = Rgb("#CDEFF8"), CellGap = 2.6f, CellRadius = 8f,
             Gloss = 0.32f,
-            InnerTop = Rgb("#E9FAFF"), InnerBottom = Rgb("#BDE8F6"),
+            InnerTop = Rgb("#9BE6F5"), InnerBottom = Rgb("#3AA5D6"),
             StarFill = Rgb("#7FD3EA"), StarEdge = Rgb("#2B8FB8"), CentreLine = Rgb("#E9FAFF"), Medallion = Rgb("#3DE0C8"),
         },
         // 6 Jungle: bamboo frame, deep leaves, sand cells.
@@ -953,7 +984,7 @@ public sealed class BoardArt : IArtFamily
             BodyTop = Rgb("#235A2A"), BodyBottom = Rgb("#183F1E"),
             CellTop = Rgb("#F7F4DE"), CellBottom = Rgb("#E7E1BE"), CellGap = 2.4f, CellRadius = 6f,
             BandLight = 0.08f, BandDark = -0.22f, Gloss = 0.25f,
-            InnerTop = Rgb("#F2F2D8"), InnerBottom = Rgb("#DCE2B4"), SeatRim = Rgb("#FBF8E6"),
+            InnerTop = Rgb("#3E7A3A"), InnerBottom = Rgb("#1F4A22"), SeatRim = Rgb("#FBF8E6"),
             StarFill = Rgb("#9CC26A"), StarEdge = Rgb("#4E7A2C"), CentreLine = Rgb("#F2F2D8"), Medallion = Rgb("#F5C42F"),
         },
         // 7 Royal gold: plum velvet, gold trim and studs.
@@ -973,11 +1004,11 @@ public sealed class BoardArt : IArtFamily
         {
             Motif = Motif.Ice,
             Sides = [Rgb("#2E8FF0"), Rgb("#2FC48A"), Rgb("#EE4D63"), Rgb("#FFD84A")],
-            FrameTop = Rgb("#F4FBFF"), FrameBottom = Rgb("#A9D6F2"), FrameRim = Rgb("#3F7DB0"), FrameLine = Rgb("#FFFFFF"), FrameShine = 0.6f,
-            BodyTop = Rgb("#8FCBEE"), BodyBottom = Rgb("#6FB3E0"),
-            CellTop = Rgb("#FFFFFF"), CellBottom = Rgb("#DDF1FF"), CellEdge = WithAlpha(Color.White, 0.9f), CellGap = 2.4f, CellRadius = 8f, CellGloss = 0.7f,
-            BandLight = 0.14f, BandDark = -0.12f, Gloss = 0.42f,
-            InnerTop = Rgb("#F6FCFF"), InnerBottom = Rgb("#CFEAFB"),
+            FrameTop = Rgb("#F4FBFF"), FrameBottom = Rgb("#8CC4EA"), FrameRim = Rgb("#2F6A9E"), FrameLine = Rgb("#FFFFFF"), FrameShine = 0.6f,
+            BodyTop = Rgb("#5FA8DA"), BodyBottom = Rgb("#3F86C0"),
+            CellTop = Rgb("#FFFFFF"), CellBottom = Rgb("#D6EEFF"), CellEdge = WithAlpha(Color.White, 0.9f), CellGap = 2.6f, CellRadius = 8f, CellGloss = 0.7f,
+            BandLight = 0.02f, BandDark = -0.2f, Gloss = 0.35f,
+            InnerTop = Rgb("#E6F6FF"), InnerBottom = Rgb("#A9D8F5"),
             StarFill = Rgb("#BFE6FF"), StarEdge = Rgb("#5FA8DC"), Medallion = Rgb("#BFE9FF"),
         },
         // 9 Lava: basalt with glowing cracks and embers.

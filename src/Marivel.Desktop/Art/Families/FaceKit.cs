@@ -165,8 +165,7 @@ internal static class FaceKit
         ArgumentNullException.ThrowIfNull(p);
         Raylib.DrawCircleSector(new Vector2(x, y), r, 0, 180, 48, inside);
         p.Ellipse(x, y, r, r * 0.12f, inside);
-        Raylib.DrawCircleSector(new Vector2(x, y + (r * 0.52f)), r * 0.46f, 180, 360, 32, tongue);
-        Raylib.DrawCircleSector(new Vector2(x, y + (r * 0.52f)), r * 0.46f, 0, 180, 32, tongue);
+        p.Ellipse(x, y + (r * 0.66f), r * 0.46f, r * 0.3f, tongue);
         if (teeth)
         {
             float top = r * 0.3f;

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Marivel.Audio;
+using Marivel.Core;
+using Marivel.Engine.UI;
+using Marivel.Ui;
+
+namespace Marivel.Ludo;
+
+/// <summary>Builds the match screen's panels: pause, leaving an online match, and both finish panels.</summary>
+public static class MatchScreenPanels
+{
+    public static GameGuiControllerOffline Build(Element root, GameRun run, OfflineGameController engine, AudioManager audio, Element winParticle)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        GameGuiControllerOffline? gui = null;
+        UiKit.Button(root, "Pause", "Ⅱ", new Vector2(110, 110), new Vector2(-455, 880), Palette.Plum, () => gui?.Pause());
+
+        // Finish panels.
+        Element online = Overlay(root, "FinishPanelOnline", 30);
+        Element onlineCard = Card(online, "OnlineCard", new Vector2(900, 1180), new Vector2(0, -40));
+        Element topWin = UiKit.Picture(onlineCard, "TopWinImage", "ui/Won", new Vector2(720, 240), new Vector2(0, 520));
+        Element topLose = UiKit.Picture(onlineCard, "TopLoseImage", "ui/Lost", new Vector2(720, 240), new Vector2(0, 520));
+        Image winnerOnline = Portrait(onlineCard, "WinnerImageonline", 250, new Vector2(0, 250));
+        Text winnerNameOnline = Name(onlineCard, "WinnerNameonline", 60, new Vector2(0, 80));
+        Text status = UiKit.Label(onlineCard, "WinstatusOnline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
+        Element potRow = onlineCard.Child("PotRow");
+        potRow.AnchoredPosition = new Vector2(0, -85);
+        UiKit.Picture(potRow, "PotCoin", "shop/coin", new Vector2(80, 80), new Vector2(-150, 0));
+        Text pot = UiKit.Label(potRow, "WinnerBetCoinsonline", "", 64, new Vector2(380, 90), new Vector2(60, 0), Palette.Gold, bold: true);
+        Image loserOnline = Portrait(onlineCard, "LooserImageonline", 130, new Vector2(-230, -250));
+        Text loserNameOnline = Name(onlineCard, "LooserNameonline", 40, new Vector2(60, -250));
+        loserNameOnline.Alignment = TextAlign.Left;
+        Button rematch = UiKit.Button(onlineCard, "rematch", "Rematch", new Vector2(360, 120), new Vector2(-200, -440), Palette.Blue, () => gui?.rematch());
+        UiKit.Button(onlineCard, "LoadMainMenuOnline", "Menu", new Vector2(360, 120), new Vector2(200, -440), Palette.Green, () => gui?.LoadMainMenuOnline());
+        online.SetActive(false);
+
+        Element offline = Overlay(root, "FinishPanelOffline", 30);
+        Element offlineCard = Card(offline, "OfflineCard", new Vector2(900, 1180), new Vector2(0, -40));
+        Image statusImage = UiKit.Picture(offlineCard, "StatusImageOffline", "ui/Won", new Vector2(720, 240), new Vector2(0, 520)).Require<Image>();
+        Image winnerOffline = Portrait(offlineCard, "WinnerImageOffline", 250, new Vector2(0, 250));
+        Text winnerNameOffline = Name(offlineCard, "WinnerNameOffline", 60, new Vector2(0, 80));
+        Text statusOffline = UiKit.Label(offlineCard, "WinstatusOffline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
+        Image loserOffline = Portrait(offlineCard, "LooserImageOffline", 130, new Vector2(-230, -210));
+        Text loserNameOffline = Name(offlineCard, "LooserNameOffline", 40, new Vector2(60, -210));
+        loserNameOffline.Alignment = TextAlign.Left;
+        UiKit.Button(offlineCard, "Restart", "Play again", new Vector2(360, 120), new Vector2(-200, -440), Palette.Blue, () => gui?.Restart());
+        UiKit.Button(offlineCard, "LoadMainMenu", "Menu", new Vector2(360, 120), new Vector2(200, -440), Palette.Green, () => gui?.LoadMainMenu());
+        offline.SetActive(false);
+
+        // The wallet over the finish panels, where the prize's coins fly.
+        Element wallet = root.Child("FinishWallet");
+        wallet.SortOrder = 31;
+        wallet.AnchoredPosition = new Vector2(0, 850);
+        Text coins = Pill(wallet, "OnlineCoinText", "shop/coin", new Vector2(-190, 0));
+        Text gems = Pill(wallet, "OnlineGemsText", "shop/gem", new Vector2(190, 0));
+        Element piggy = UiKit.Panel(wallet, "PiggyBank", Rgba.Hex("#FF8FB8"), new Vector2(96, 80), new Vector2(430, 0), corner: 40);
+        piggy.Require<Image>().Shape = ImageShape.Ellipse;
+        piggy.Require<Image>().GradientBottom = Rgba.Hex("#E0567F");
+        UiKit.Panel(piggy, "PiggySlot", Rgba.Hex("#8A2446"), new Vector2(34, 8), new Vector2(0, 24), corner: 4);
+        Element coinLayer = root.Child("CoinFlights");
+        coinLayer.SortOrder = 32;
+        coinLayer.IgnoresInput = true;
+        var coinTop = new CoinAnimation(coinLayer.Child("coinTopAnim"), root, run.Platform.Random)
+        {
+            StartPoint = new Vector2(0, -120),
+            TargetPoint = new Vector2(-280, 850),
+        };
+        var piggyFlights = new CoinAnimation(coinLayer.Child("piggyAnim"), root, run.Platform.Random)
+        {
+            StartPoint = new Vector2(0, -120),
+            TargetPoint = new Vector2(430, 850),
+        };
+
+        // Pause, and the question before leaving an online match.
+        Element pause = Overlay(root, "PausePanel", 40);
+        Element pauseCard = Card(pause, "PauseCard", new Vector2(760, 760), Vector2.Zero);
+        UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, 260), Palette.Gold, bold: true);
+        UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, 90), Palette.Green, () => gui?.Resume());
+        Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, -60), Palette.Blue, () => gui?.Restart());
+        UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, -210), Palette.Red, () => gui?.LoadMainMenu());
+        pause.SetActive(false);
+
+        Element quit = Overlay(root, "OnlineQuitPanel", 45);
+        Element quitCard = Card(quit, "QuitCard", new Vector2(820, 560), Vector2.Zero);
+        UiKit.Label(quitCard, "QuitTitle", "Leave the match?", 64, new Vector2(760, 90), new Vector2(0, 170), Palette.Gold, bold: true);
+        UiKit.Label(quitCard, "QuitText", "Your stake stays in the pot.", 42, new Vector2(760, 70), new Vector2(0, 60));
+        UiKit.Button(quitCard, "LoadMainMenuOnline", "Leave", new Vector2(320, 120), new Vector2(-180, -140), Palette.Red, () => gui?.LoadMainMenuOnline());
+        UiKit.Button(quitCard, "CloseOnlineQuitPanel", "Stay", new Vector2(320, 120), new Vector2(180, -140), Palette.Green, () => gui?.CloseOnlineQuitPanel());
+        quit.SetActive(false);
+
+        var panels = new FinishPanels
+        {
+            FinishPanelOnline = online,
+            WinnerImageonline = winnerOnline,
+            WinnerNameonline = winnerNameOnline,
+            WinnerBetCoinsonline = pot,
+            WinstatusOnline = status,
+            LooserImageonline = loserOnline,
+            LooserNameonline = loserNameOnline,
+            FinishPanelOffline = offline,
+            WinnerImageOffline = winnerOffline,
+            WinnerNameOffline = winnerNameOffline,
+            LooserImageOffline = loserOffline,
+            LooserNameOffline = loserNameOffline,
+            StatusImageOffline = statusImage,
+            WinstatusOffline = statusOffline,
+            TopWinImage = topWin,
+            TopLoseImage = topLose,
+            OnlineCoinText = coins,
+            OnlineGemsText = gems,
+        };
+        gui = root.Add(new GameGuiControllerOffline
+        {
+            Run = run,
+            offlineGameController = engine,
+            audiomanager = audio,
+            Panels = panels,
+            PausePanel = pause,
+            OnlineQuitPanel = quit,
+            RestartButton = restart.Element,
+            rematchbutton = rematch,
+            coinTopAnim = coinTop,
+            piggyAnim = piggyFlights,
+            WinParticle = winParticle,
+        });
+        var end = new MatchEnd
+        {
+            Run = run,
+            Engine = engine,
+            Panels = panels,
+            AnimateCoin = gui.AnimateCoin,
+            SetCompleteStatus = gui.SetCompleteStatus,
+        };
+        end.Attach();
+        return gui;
+    }
+
+    private static Element Overlay(Element root, string name, int sortOrder)
+    {
+        Element overlay = UiKit.Fill(root, name, Palette.Night.WithAlpha(0.82f));
+        overlay.SortOrder = sortOrder;
+        return overlay;
+    }
+
+    private static Element Card(Element parent, string name, Vector2 size, Vector2 at)
+    {
+        Element card = UiKit.Panel(parent, name, Palette.Dusk, size, at, corner: 56);
+        Image image = card.Require<Image>();
+        image.GradientBottom = Palette.Plum;
+        image.OutlineColor = Palette.Gold;
+        image.OutlineWidth = 6;
+        return card;
+    }
+
+    private static Image Portrait(Element parent, string name, float size, Vector2 at)
+    {
+        Element frame = UiKit.Panel(parent, name + "Frame", Palette.Cream, new Vector2(size + 16), at);
+        frame.Require<Image>().Shape = ImageShape.Ellipse;
+        Element picture = frame.Child(name);
+        picture.Size = new Vector2(size);
+        return picture.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = "" });
+    }
+
+    private static Text Name(Element parent, string name, float size, Vector2 at)
+    {
+        Text text = UiKit.Label(parent, name, "", size, new Vector2(560, size * 1.4f), at, bold: true);
+        text.Wrap = false;
+        text.MinFontSize = size * 0.55f;
+        return text;
+    }
+
+    private static Text Pill(Element parent, string name, string icon, Vector2 at)
+    {
+        Element pill = UiKit.Panel(parent, name + "Pill", Palette.Night, new Vector2(300, 90), at, corner: 45);
+        pill.Require<Image>().OutlineColor = Palette.Gold;
+        pill.Require<Image>().OutlineWidth = 4;
+        UiKit.Picture(pill, name + "Icon", icon, new Vector2(70, 70), new Vector2(-105, 0));
+        return UiKit.Label(pill, name, "0.0", 46, new Vector2(190, 80), new Vector2(35, 0), bold: true);
+    }
+}
