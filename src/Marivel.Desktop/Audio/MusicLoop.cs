@@ -16,7 +16,7 @@ internal static class MusicLoop
 
     private static readonly Partial[] PadVoice = [new(1, 1), new(1.0015, 0.6), new(2, 0.18)];
     private static readonly Partial[] BassVoice = [new(1, 1), new(2, 0.35), new(3, 0.08)];
-    private static readonly Partial[] PluckVoice = [new(1, 1), new(2, 0.3), new(3, 0.12), new(4, 0.04)];
+    private static readonly Partial[] PluckVoice = [new(1, 1), new(2, 0.3), new(3, 0.12)];
 
     // Chord tones (pad) and the root an octave or two below (bass), one chord a bar.
     private static readonly (double[] Pad, double Root, double Fifth)[] Bars =
@@ -49,20 +49,24 @@ internal static class MusicLoop
 
     public static void Draw(SynthBuffer mix)
     {
+        double padFor = (4 * Beat) + 0.5;
+        double bassFor = 1.5 * Beat;
         for (int bar = 0; bar < Bars.Length; bar++)
         {
             var (pad, root, fifth) = Bars[bar];
             double at = bar * 4 * Beat;
             // Each chord swells in and overlaps the next a little.
             foreach (double hz in pad)
-                mix.Tone(at, (4 * Beat) + 0.5, hz, 0.1, new Envelope(0.5, double.PositiveInfinity, 0.8), PadVoice);
-            mix.Tone(at, 1.5 * Beat, root, 0.32, new Envelope(0.012, 0.9, 0.08), BassVoice);
-            mix.Tone(at + (2 * Beat), 1.5 * Beat, fifth, 0.26, new Envelope(0.012, 0.9, 0.08), BassVoice);
+                mix.Tone(at, padFor, hz, 0.1, new Envelope(0.5, double.PositiveInfinity, 0.8), PadVoice);
+            mix.Tone(at, bassFor, root, 0.3, new Envelope(0.012, 0.9, 0.08), BassVoice);
+            mix.Tone(at + (2 * Beat), bassFor, fifth, 0.3, new Envelope(0.012, 0.9, 0.08), BassVoice);
         }
-
         var tune = new SynthBuffer(Seconds, wraps: true);
         foreach (var (beat, hz, length) in Tune)
-            tune.Tone(beat * Beat, Math.Max(length * Beat, 0.45) + 0.35, hz, 0.13, new Envelope(0.006, 0.32, 0.12), PluckVoice);
+        {
+            double seconds = Math.Max(length * Beat, 0.45) + 0.35;
+            tune.Tone(beat * Beat, seconds, hz, 0.13, new Envelope(0.006, 0.32, 0.12), PluckVoice);
+        }
         Echo(mix, tune.Data);
     }
 

@@ -22,71 +22,89 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
     /// Adds a tone of the given partials, its pitch gliding exponentially from
     /// <paramref name="hz"/> to <paramref name="endHz"/> (0 keeps it steady).
     /// </summary>
-    // Synthesis runs once at start-up, so the loops are compiled fully optimised straight away
-    // rather than spending their one run in unoptimised code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Tone(double at, double seconds, double hz, double level, Envelope envelope, ReadOnlySpan<Partial> partials, double endHz = 0)
     {
         int start = Samples(at);
         int count = Samples(seconds);
-        if (count <= 0 || partials.Length == 0)
+        if (count <= 0 || start >= Data.Length && !wraps)
             return;
-        int attack = Math.Max(1, Samples(envelope.Attack));
-        int release = Math.Max(1, Samples(envelope.Release));
-        double invAttack = 1.0 / attack, invRelease = 1.0 / release;
-        double fall = double.IsPositiveInfinity(envelope.Decay) ? 1.0 : Math.Exp(-1.0 / (envelope.Decay * Rate));
-        double glide = endHz > 0 ? Math.Pow(endHz / hz, 1.0 / count) : 1.0;
-        bool glides = glide != 1.0;
+        start %= Data.Length;
+        var shape = new EnvelopeWalk(envelope, level, count);
+        // The envelope is linear in the sound, so groups of partials can be drawn one after another.
+        if (endHz > 0 && endHz != hz)
+            foreach (Partial partial in partials)
+                Glide(start, count, hz * partial.Ratio, endHz * partial.Ratio, partial.Level, shape);
+        else
+            for (int k = 0; k < partials.Length; k += 3)
+                Steady(start, count, hz, partials[k..Math.Min(k + 3, partials.Length)], shape);
+    }
 
-        int n = partials.Length;
-        Span<uint> phase = stackalloc uint[n];
-        Span<uint> step = stackalloc uint[n];
-        Span<double> cycles = stackalloc double[n];
-        Span<float> gain = stackalloc float[n];
-        for (int k = 0; k < n; k++)
+    // Synthesis runs once at start-up, so the loops below are compiled fully optimised
+    // straight away rather than spending their one run in unoptimised code.
+
+    /// <summary>Up to three steady partials at once, each a two-term sine recurrence: no table, no Math.Sin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Steady(int start, int count, double hz, ReadOnlySpan<Partial> partials, EnvelopeWalk shape)
+    {
+        Span<double> w = stackalloc double[3];
+        Span<double> g = stackalloc double[3];
+        for (int k = 0; k < partials.Length; k++)
         {
-            cycles[k] = hz / Rate * partials[k].Ratio;
-            step[k] = (uint)(cycles[k] * 4294967296.0);
-            gain[k] = cycles[k] < MaxCyclesPerSample ? (float)partials[k].Level : 0f;
+            double cycles = hz * partials[k].Ratio / Rate;
+            if (cycles < MaxCyclesPerSample)
+            {
+                w[k] = 2 * Math.PI * cycles;
+                g[k] = partials[k].Level;
+            }
         }
-
-        double decay = level;
+        double ca = 2 * Math.Cos(w[0]), a1 = 0, a2 = -Math.Sin(w[0]), ga = g[0];
+        double cb = 2 * Math.Cos(w[1]), b1 = 0, b2 = -Math.Sin(w[1]), gb = g[1];
+        double cc = 2 * Math.Cos(w[2]), c1 = 0, c2 = -Math.Sin(w[2]), gc = g[2];
         float[] data = Data;
+        int index = start;
         for (int i = 0; i < count; i++)
         {
-            int index = start + i;
-            if (index >= data.Length)
+            data[index] += (float)(shape.Next(i) * ((ga * a1) + (gb * b1) + (gc * c1)));
+            double a0 = (ca * a1) - a2;
+            a2 = a1;
+            a1 = a0;
+            double b0 = (cb * b1) - b2;
+            b2 = b1;
+            b1 = b0;
+            double c0 = (cc * c1) - c2;
+            c2 = c1;
+            c1 = c0;
+            if (++index == data.Length)
             {
                 if (!wraps)
                     break;
-                index %= data.Length;
+                index = 0;
             }
-            double shape = decay;
-            if (i < attack)
-                shape *= i * invAttack;
-            int left = count - i;
-            if (left < release)
-                shape *= left * invRelease;
-            float sum = 0f;
-            for (int k = 0; k < n; k++)
-            {
-                sum += gain[k] * SineTable.At(phase[k]);
-                phase[k] += step[k];
-            }
-            data[index] += (float)shape * sum;
-            decay *= fall;
-            if (glides)
-                Glide(cycles, step, gain, partials, glide);
         }
     }
 
-    private static void Glide(Span<double> cycles, Span<uint> step, Span<float> gain, ReadOnlySpan<Partial> partials, double glide)
+    /// <summary>A partial whose pitch moves, read from the sine table by phase.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Glide(int start, int count, double hz, double endHz, double level, EnvelopeWalk shape)
     {
-        for (int k = 0; k < cycles.Length; k++)
+        double cycles = hz / Rate;
+        double glide = Math.Pow(endHz / hz, 1.0 / count);
+        uint phase = 0;
+        float[] data = Data;
+        int index = start;
+        for (int i = 0; i < count; i++)
         {
-            cycles[k] *= glide;
-            step[k] = (uint)(cycles[k] * 4294967296.0);
-            gain[k] = cycles[k] < MaxCyclesPerSample ? (float)partials[k].Level : 0f;
+            double amp = shape.Next(i);
+            if (cycles < MaxCyclesPerSample)
+                data[index] += (float)(amp * level * SineTable.At(phase));
+            phase += (uint)(cycles * 4294967296.0);
+            cycles *= glide;
+            if (++index == data.Length)
+            {
+                if (!wraps)
+                    break;
+                index = 0;
+            }
         }
     }
 

@@ -123,6 +123,14 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
                 return;
             var source = new Rectangle(0, 0, tex.Width, tex.Height);
             Rectangle dest = Fit(tex, size, image.PreserveAspect);
+            if (image.Shape == ImageShape.Ellipse && !radial)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(dest.X, dest.Y, 0);
+                Shapes.TexturedEllipse(dest.Width, dest.Height, tint, tex, source);
+                Rlgl.PopMatrix();
+                return;
+            }
             if (radial)
             {
                 Rlgl.PushMatrix();

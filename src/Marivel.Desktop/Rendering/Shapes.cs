@@ -129,6 +129,28 @@ internal static class Shapes
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>A picture cut to the ellipse of its rectangle (round portraits).</summary>
+    public static void TexturedEllipse(float w, float h, Color tint, Texture2D texture, Rectangle source)
+    {
+        const int steps = 96;
+        var centre = new Vector2(w / 2, h / 2);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 0; i < steps; i++)
+        {
+            float a0 = i * MathF.Tau / steps;
+            float a1 = (i + 1) * MathF.Tau / steps;
+            var p0 = new Vector2(centre.X + (MathF.Cos(a0) * w / 2), centre.Y + (MathF.Sin(a0) * h / 2));
+            var p1 = new Vector2(centre.X + (MathF.Cos(a1) * w / 2), centre.Y + (MathF.Sin(a1) * h / 2));
+            Vertex(centre, w, h, texture, source);
+            Vertex(p1, w, h, texture, source);
+            Vertex(p0, w, h, texture, source);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     private static void Vertex(Vector2 p, float w, float h, Texture2D? texture, Rectangle source)
     {
         if (texture is Texture2D t)

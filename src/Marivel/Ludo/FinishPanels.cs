@@ -21,6 +21,9 @@ public sealed class FinishPanels
     public required Image StatusImageOffline { get; init; }
     public required Text WinstatusOffline { get; init; }
 
+    /// <summary>The coins and gems over the finish panels, where the prize's coins fly.</summary>
+    public required Element FinishWallet { get; init; }
+
     public required Element TopWinImage { get; init; }
     public required Element TopLoseImage { get; init; }
     public required Text OnlineCoinText { get; init; }

@@ -51,6 +51,7 @@ public sealed class GameGuiControllerOffline : Behaviour
 
     public void SetCompleteStatus(int num)
     {
+        Panels.FinishWallet.SetActive(true);
         UpdateCoinAndGemsOnWinPanel();
         bool won = num == 0;
         Panels.StatusImageOffline.Sprite = StatusSprites[won ? 0 : 1];

@@ -60,7 +60,7 @@ public static class GameOfflineScene
         var pictures = new Image[4];
         for (int i = 0; i < 4; i++)
         {
-            (players[i], profileButtons[i], pictures[i], names[i]) = BuildPlayer(root, i);
+            (players[i], profileButtons[i], pictures[i], names[i]) = BuildPlayer(root, i, PlayerPicture.PathFor(run.Data));
             // A side's dice belongs to its place at the table: it goes when the side does.
             (dice[i], views[i], rings[i], overlays[i]) = BuildDice(players[i], i);
         }
@@ -288,7 +288,7 @@ public static class GameOfflineScene
         return result;
     }
 
-    private static (Element Panel, Element Avatar, Image Picture, Text Name) BuildPlayer(Element root, int i)
+    private static (Element Panel, Element Avatar, Image Picture, Text Name) BuildPlayer(Element root, int i, string playerPicture)
     {
         Element panel = root.Child($"Players:{i}");
         panel.Size = Vector2.Zero;
@@ -301,7 +301,7 @@ public static class GameOfflineScene
         Element pictureElement = avatar.Child("Picture");
         pictureElement.Size = new Vector2(124, 124);
         // Side 1 shows the player's picture; the others get theirs when the match starts.
-        Image picture = pictureElement.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = i == 0 ? "Profile_images/user" : "" });
+        Image picture = pictureElement.Add(new Image { RaycastTarget = false, PreserveAspect = true, Shape = ImageShape.Ellipse, Sprite = i == 0 ? playerPicture : "" });
         Text name = UiKit.Label(panel, $"PlayerName:{i}", "", 36, new Vector2(260, 56), AvatarAt[i] + new Vector2(0, -100), bold: true);
         name.MinFontSize = 22;
         name.Wrap = false;

@@ -53,6 +53,7 @@ public static class MatchScreenPanels
         wallet.AnchoredPosition = new Vector2(0, 850);
         Text coins = Pill(wallet, "OnlineCoinText", "shop/coin", new Vector2(-190, 0));
         Text gems = Pill(wallet, "OnlineGemsText", "shop/gem", new Vector2(190, 0));
+        wallet.SetActive(false);
         Element piggy = UiKit.Panel(wallet, "PiggyBank", Rgba.Hex("#FF8FB8"), new Vector2(96, 80), new Vector2(430, 0), corner: 40);
         piggy.Require<Image>().Shape = ImageShape.Ellipse;
         piggy.Require<Image>().GradientBottom = Rgba.Hex("#E0567F");
@@ -104,6 +105,7 @@ public static class MatchScreenPanels
             LooserNameOffline = loserNameOffline,
             StatusImageOffline = statusImage,
             WinstatusOffline = statusOffline,
+            FinishWallet = wallet,
             TopWinImage = topWin,
             TopLoseImage = topLose,
             OnlineCoinText = coins,
@@ -158,7 +160,7 @@ public static class MatchScreenPanels
         frame.Require<Image>().Shape = ImageShape.Ellipse;
         Element picture = frame.Child(name);
         picture.Size = new Vector2(size);
-        return picture.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = "" });
+        return picture.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = "", Shape = ImageShape.Ellipse });
     }
 
     private static Text Name(Element parent, string name, float size, Vector2 at)

@@ -221,10 +221,10 @@ public sealed class PawnArt : IArtFamily
 
     private static void Rocket(ArtPainter p, Tones t)
     {
-        Vector2[] flame = FlamePoints(Cx, 104, 11, 18, 0);
+        Vector2[] flame = Drop(Cx, 104, 12, 20);
         Outline(flame, 2.5f, Rgb("#B83A0A"));
         Fill(flame, Rgb("#FF8A1F"));
-        Fill(FlamePoints(Cx, 104, 6, 11, 0), Rgb("#FFE066"));
+        Fill(Drop(Cx, 105, 6.5f, 12), Rgb("#FFE066"));
         Solid(t with { Base = t.Dark, Dark = Shade(t.Dark, -0.3f), Light = t.Base },
             Part.Poly([new(33, 66), new(14, 90), new(14, 104), new(34, 94)], new Vector2(24, 90)),
             Part.Poly([new(63, 66), new(82, 90), new(82, 104), new(62, 94)], new Vector2(72, 90)));
@@ -284,15 +284,15 @@ public sealed class PawnArt : IArtFamily
 
     private static void Flame(ArtPainter p, Tones t)
     {
-        Vector2[] outer = FlamePoints(Cx, 84, 30, 76, 0.12f);
+        Vector2[] outer = FlamePoints(Cx, 86, 0.95f);
         Outline(outer, Rim, t.Ink);
         Shaded(outer, new Vector2(44, 76), t);
-        Fill(FlamePoints(Cx, 90, 20, 50, 0.05f), Mix(t.Base, t.Light, 0.65f));
-        Fill(FlamePoints(Cx, 96, 11, 26, 0), Cream.Base);
-        Eye(p, 40, 88, 4, 5.5f);
-        Eye(p, 56, 88, 4, 5.5f);
-        p.Ring(Cx, 95, 4, 6, t.Ink, 20, 160);
-        Glint(p, 34, 62, 4, 8, 20);
+        Fill(Drop(Cx, 94, 21, -50), new Vector2(Cx, 88), Mix(t.Base, t.Light, 0.75f), _ => Mix(t.Base, t.Light, 0.45f));
+        Fill(Drop(Cx, 98, 14, -30), Cream.Base);
+        Eye(p, 41, 93, 3.6f, 5);
+        Eye(p, 55, 93, 3.6f, 5);
+        p.Ring(Cx, 100, 3, 4.8f, t.Ink, 20, 160);
+        Glint(p, 30, 70, 3.5f, 8, 15);
     }
 
     private static void Diamond(ArtPainter p, Tones t)
@@ -488,23 +488,25 @@ public sealed class PawnArt : IArtFamily
     private static Vector2[] PrismPoints(float cx, float bottom, float w, float h) =>
         [new(cx - (w / 2), bottom), new(cx - (w / 2), bottom - h + (w * 0.7f)), new(cx, bottom - h), new(cx + (w / 2), bottom - h + (w * 0.7f)), new(cx + (w / 2), bottom)];
 
-    // A flame around a round body at (cx, cy): a lick each side and a tip leaning a little.
-    private static Vector2[] FlamePoints(float cx, float cy, float r, float tall, float lean)
+    // A flame: a round body at (cx, cy), a tip leaning right and a lick on each side.
+    internal static Vector2[] FlamePoints(float cx, float cy, float s)
     {
-        var pts = new Vector2[72];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = i * MathF.Tau / pts.Length;
-            float up = MathF.Max(0, MathF.Cos(a - lean));
-            float left = MathF.Max(0, MathF.Cos(a + 1.0f));
-            float right = MathF.Max(0, MathF.Cos(a - 1.15f));
-            float d = r + ((tall - r) * up * up * up * up) + (r * 0.55f * MathF.Pow(left, 10)) + (r * 0.4f * MathF.Pow(right, 12));
-            pts[i] = new Vector2(cx + (MathF.Sin(a) * d), cy - (MathF.Cos(a) * d));
-        }
-        return pts;
+        (float X, float Y)[] shape =
+        [
+            (0, 27), (19, 20), (27, 2), (25, -18), (19, -31), (27, -50), (12, -42), (5, -62), (2, -82),
+            (-9, -60), (-17, -47), (-31, -62), (-28, -38), (-28, -14), (-20, 19),
+        ];
+        return Smooth([.. shape.Select(v => new Vector2(cx + (v.X * s), cy + (v.Y * s)))], 6);
     }
 
-    private static Vector2[] HeartPoints(float cx, float cy, float s)
+    // A drop: round at (cx, cy), drawn out to a point tall below it (above when tall is negative).
+    internal static Vector2[] Drop(float cx, float cy, float r, float tall)
+    {
+        float round = -MathF.Sign(tall) * r * 0.9f;
+        return Smooth([new(cx - r, cy), new(cx, cy + round), new(cx + r, cy), new(cx + (r * 0.6f), cy + (tall * 0.55f)), new(cx, cy + tall), new(cx - (r * 0.6f), cy + (tall * 0.55f))], 6);
+    }
+
+    internal static Vector2[] HeartPoints(float cx, float cy, float s)
     {
         var pts = new Vector2[64];
         for (int i = 0; i < pts.Length; i++)
@@ -525,7 +527,7 @@ public sealed class PawnArt : IArtFamily
         return [.. Arc(cx, cy, r, r, a0, a1, 10), .. Arc(cx, cy, r, r, 180 - a1, 180 - a0, 10)];
     }
 
-    private static void Eye(ArtPainter p, float x, float y, float rx, float ry)
+    internal static void Eye(ArtPainter p, float x, float y, float rx, float ry)
     {
         p.Ellipse(x, y, rx, ry, Night);
         p.Circle(x - (rx * 0.3f), y - (ry * 0.35f), rx * 0.42f, Color.White);
@@ -796,6 +798,24 @@ public sealed class PawnArt : IArtFamily
         {
             Vector2 d = pts[i] - about;
             result[i] = about + new Vector2((d.X * c) - (d.Y * s), (d.X * s) + (d.Y * c));
+        }
+        return result;
+    }
+
+    /// <summary>A closed curve through the points (Catmull-Rom), with steps points per span.</summary>
+    internal static Vector2[] Smooth(IReadOnlyList<Vector2> pts, int steps)
+    {
+        ArgumentNullException.ThrowIfNull(pts);
+        int n = pts.Count;
+        var result = new Vector2[n * steps];
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p0 = pts[(i + n - 1) % n], p1 = pts[i], p2 = pts[(i + 1) % n], p3 = pts[(i + 2) % n];
+            for (int k = 0; k < steps; k++)
+                {
+                float t = (float)k / steps, t2 = t * t, t3 = t2 * t;
+                result[(i * steps) + k] = 0.5f * ((2 * p1) + ((p2 - p0) * t) + (((2 * p0) - (5 * p1) + (4 * p2) - p3) * t2) + (((3 * p1) - p0 - (3 * p2) + p3) * t3));
+            }
         }
         return result;
     }
