@@ -136,6 +136,7 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
     }
 
     /// <summary>Scales the whole mix so its loudest sample sits at <paramref name="peak"/> of full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Normalize(float peak)
     {
         float max = 0f;
@@ -149,6 +150,7 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
     }
 
     /// <summary>A short linear fade at the very end, so a clip never stops on a step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FadeOut(double seconds)
     {
         int count = Math.Min(Data.Length, Samples(seconds));
@@ -156,6 +158,7 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
             Data[Data.Length - 1 - i] *= (float)i / count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public short[] ToPcm()
     {
         var pcm = new short[Data.Length];

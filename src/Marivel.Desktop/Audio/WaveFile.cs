@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Marivel.Desktop.Audio;
@@ -27,8 +28,11 @@ internal static class WaveFile
         Encoding.ASCII.GetBytes("data", span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
         Span<byte> data = span[HeaderSize..];
-        for (int i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
+        if (BitConverter.IsLittleEndian)
+            MemoryMarshal.AsBytes(samples).CopyTo(data);
+        else
+            for (int i = 0; i < samples.Length; i++)
+                BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
         return bytes;
     }
 }

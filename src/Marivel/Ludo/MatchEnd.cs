@@ -27,6 +27,9 @@ public sealed class MatchEnd
     /// <summary>Shows won (0) or lost (1) on the panels.</summary>
     public Action<int>? SetCompleteStatus { get; init; }
 
+    /// <summary>Refreshes the coins and gems shown over the panels.</summary>
+    public Action? RefreshWallet { get; init; }
+
     private AdsManager Ads => Engine.Ads;
     private PlayerData Data => Run.Data;
 
@@ -122,6 +125,8 @@ public sealed class MatchEnd
         if (Data.GetInt(Keys.GamesWon) % 3 == 0)
             Wallet.Credit(Data, Keys.SpinnerTurns, 1);
         Ads.RewardGiven = true;
+        // The panel's wallet was drawn before the prize; show what the player has now.
+        RefreshWallet?.Invoke();
     }
 
     private string PlayerName => Data.GetString(Keys.PlayerName, "User");

@@ -28,7 +28,7 @@ public static class MatchScreenPanels
         UiKit.Picture(potRow, "PotCoin", "shop/coin", new Vector2(80, 80), new Vector2(-150, 0));
         Text pot = UiKit.Label(potRow, "WinnerBetCoinsonline", "", 64, new Vector2(380, 90), new Vector2(60, 0), Palette.Gold, bold: true);
         Image loserOnline = Portrait(onlineCard, "LooserImageonline", 130, new Vector2(-230, -250));
-        Text loserNameOnline = Name(onlineCard, "LooserNameonline", 40, new Vector2(60, -250));
+        Text loserNameOnline = Name(onlineCard, "LooserNameonline", 40, new Vector2(150, -250), 420);
         loserNameOnline.Alignment = TextAlign.Left;
         Button rematch = UiKit.Button(onlineCard, "rematch", "Rematch", new Vector2(360, 120), new Vector2(-200, -440), Palette.Blue, () => gui?.rematch());
         UiKit.Button(onlineCard, "LoadMainMenuOnline", "Menu", new Vector2(360, 120), new Vector2(200, -440), Palette.Green, () => gui?.LoadMainMenuOnline());
@@ -41,7 +41,7 @@ public static class MatchScreenPanels
         Text winnerNameOffline = Name(offlineCard, "WinnerNameOffline", 60, new Vector2(0, 80));
         Text statusOffline = UiKit.Label(offlineCard, "WinstatusOffline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
         Image loserOffline = Portrait(offlineCard, "LooserImageOffline", 130, new Vector2(-230, -210));
-        Text loserNameOffline = Name(offlineCard, "LooserNameOffline", 40, new Vector2(60, -210));
+        Text loserNameOffline = Name(offlineCard, "LooserNameOffline", 40, new Vector2(150, -210), 420);
         loserNameOffline.Alignment = TextAlign.Left;
         UiKit.Button(offlineCard, "Restart", "Play again", new Vector2(360, 120), new Vector2(-200, -440), Palette.Blue, () => gui?.Restart());
         UiKit.Button(offlineCard, "LoadMainMenu", "Menu", new Vector2(360, 120), new Vector2(200, -440), Palette.Green, () => gui?.LoadMainMenu());
@@ -132,6 +132,7 @@ public static class MatchScreenPanels
             Panels = panels,
             AnimateCoin = gui.AnimateCoin,
             SetCompleteStatus = gui.SetCompleteStatus,
+            RefreshWallet = gui.UpdateCoinAndGemsOnWinPanel,
         };
         end.Attach();
         return gui;
@@ -163,9 +164,9 @@ public static class MatchScreenPanels
         return picture.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = "", Shape = ImageShape.Ellipse });
     }
 
-    private static Text Name(Element parent, string name, float size, Vector2 at)
+    private static Text Name(Element parent, string name, float size, Vector2 at, float width = 560)
     {
-        Text text = UiKit.Label(parent, name, "", size, new Vector2(560, size * 1.4f), at, bold: true);
+        Text text = UiKit.Label(parent, name, "", size, new Vector2(width, size * 1.4f), at, bold: true);
         text.Wrap = false;
         text.MinFontSize = size * 0.55f;
         return text;

@@ -94,6 +94,7 @@ public class MatchEndTests
         Assert.Equal("1,000", TextOf(m, "WinnerBetCoinsonline"));
         Assert.Equal("You Won", TextOf(m, "WinstatusOffline"));
         Assert.Equal("ui/Won", ImageOf(m, "StatusImageOffline").Sprite);
+        Assert.Equal("11.0K", TextOf(m, "OnlineCoinText"));
     }
 
     [Fact]

@@ -1,15 +1,864 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using static Marivel.Desktop.Art.ArtPainter;
+
 namespace Marivel.Desktop.Art.Families;
 
-/// <summary>The built-in avatars "Avatars/0" onwards.</summary>
+/// <summary>The built-in avatars "Avatars/0" onwards: mascots on glossy coloured tiles.</summary>
 public sealed class AvatarArt : IArtFamily
 {
+    private const int Size = 256;
+
+    private static readonly Color InkColor = Rgb("#2A1640");
+    private static readonly Color White = Rgb("#FFFFFF");
+    private static readonly Color Cream = Rgb("#FFF6E0");
+    private static readonly Color Pink = Rgb("#FF8FB1");
+    private static readonly Color Gold = Rgb("#FFC93C");
+
+    // One entry per avatar, in path order: its tile colour and the character drawn on it.
+    private static readonly (string Tile, Action<ArtPainter, Toon> Draw)[] Characters =
+    [
+        ("#3DCFC2", Cat),
+        ("#2F7DF6", Fox),
+        ("#2DBE60", Panda),
+        ("#9B6BF2", Owl),
+        ("#FFD02B", Bear),
+        ("#FF8FB1", Frog),
+        ("#7FD3F7", Penguin),
+        ("#F0433A", Lion),
+        ("#B5E06B", Rabbit),
+        ("#E85D9C", Koala),
+        ("#4B5DCC", Dog),
+        ("#2A9D8F", Tiger),
+        ("#F2665E", Robot),
+        ("#1B1450", Alien),
+        ("#5B8DEF", Knight),
+        ("#4B1D8F", Astronaut),
+        ("#FFC93C", Ninja),
+        ("#2FA3C7", Pirate),
+        ("#6A32B8", Wizard),
+        ("#FF9F43", Dragon),
+        ("#3DCFC2", Monster),
+        ("#2A1B6B", Ghost),
+        ("#C9A7FF", Unicorn),
+        ("#2F7DF6", Octopus),
+    ];
+
+    private static readonly Dictionary<string, int> IndexOf = Enumerable.Range(0, Characters.Length)
+        .ToDictionary(i => "Avatars/" + i.ToString(CultureInfo.InvariantCulture), i => i, StringComparer.Ordinal);
+
     public string Name => "avatars";
 
-    public IReadOnlyList<string> Paths { get; } = [];
+    public IReadOnlyList<string> Paths { get; } = [.. Enumerable.Range(0, Characters.Length).Select(i => "Avatars/" + i.ToString(CultureInfo.InvariantCulture))];
 
-    public (int Width, int Height)? SizeOf(string path) => null;
+    public (int Width, int Height)? SizeOf(string path) => path is not null && IndexOf.ContainsKey(path) ? (Size, Size) : null;
 
     public void Draw(string path, ArtPainter painter)
     {
+        ArgumentNullException.ThrowIfNull(painter);
+        if (path is null || !IndexOf.TryGetValue(path, out int index))
+            return;
+        var (tile, draw) = Characters[index];
+        Color c = Rgb(tile);
+        FaceKit.Coverage(() =>
+        {
+            Tile(painter, c, new ArtRandom(path));
+            painter.Ellipse(128, 232, 74, 10, WithAlpha(Shade(c, -0.6f), 0.3f));
+            draw(painter, new Toon(painter));
+        });
+    }
+
+    private static void Tile(ArtPainter p, Color c, ArtRandom rng)
+    {
+        bool night = c.R + c.G + c.B < 200;
+        p.RoundRect(6, 8, 244, 244, 52, Shade(c, -0.45f));
+        p.RoundRectGradient(6, 6, 244, 240, 52, Shade(c, 0.22f), Shade(c, -0.12f));
+        p.RadialGradient(128, 118, 116, WithAlpha(Color.White, night ? 0.16f : 0.3f), WithAlpha(Color.White, 0));
+        for (int i = 0; i < 12; i++)
+        {
+            float a0 = (i * MathF.Tau / 12) + 0.1f, a1 = a0 + (MathF.Tau / 24);
+            p.Polygon([new(128, 124), new(128 + (MathF.Cos(a0) * 112), 124 + (MathF.Sin(a0) * 112)), new(128 + (MathF.Cos(a1) * 112), 124 + (MathF.Sin(a1) * 112))], WithAlpha(Color.White, 0.07f));
+        }
+        if (night)
+        {
+            for (int i = 0; i < 14; i++)
+            {
+                float x = rng.Range(26f, 230f), y = rng.Range(22f, 150f);
+                float r = rng.Range(1.5f, 3.5f);
+                p.Star(x, y, r * 2, r * 0.6f, 4, WithAlpha(Cream, rng.Range(0.5f, 0.95f)), 0);
+            }
+        }
+        p.RoundRectGradient(16, 12, 224, 80, 40, WithAlpha(Color.White, 0.2f), WithAlpha(Color.White, 0));
+        p.RoundRectOutline(6, 6, 244, 244, 52, 3, WithAlpha(Shade(c, -0.4f), 0.6f));
+    }
+
+    // ---------- characters ----------
+
+    private static void Cat(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#FF9F43"), dark = Rgb("#E0701E");
+        t.Figure(() =>
+        {
+            t.Poly([new(52, 104), new(62, 30), new(116, 70)], fur);
+            t.Poly([new(204, 104), new(194, 30), new(140, 70)], fur);
+            t.Ellipse(128, 142, 86, 74, fur, true);
+        });
+        p.Polygon([new(64, 88), new(70, 46), new(100, 70)], Pink);
+        p.Polygon([new(192, 88), new(186, 46), new(156, 70)], Pink);
+        foreach (float x in (ReadOnlySpan<float>)[110, 128, 146])
+            p.Polygon([new(x - 6, 70), new(x + 6, 70), new(x, 96 - (MathF.Abs(x - 128) * 0.3f))], dark);
+        p.Ellipse(110, 168, 22, 16, White);
+        p.Ellipse(146, 168, 22, 16, White);
+        Face(p, 96, 160, 134, 12, 14);
+        p.Ellipse(128, 156, 9, 6, Rgb("#FF6F91"));
+        Whiskers(p, 168);
+        CatMouth(p, 128, 163);
+    }
+
+    private static void Fox(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#F46A1F");
+        t.Figure(() =>
+        {
+            t.Poly([new(50, 108), new(58, 22), new(118, 68)], fur);
+            t.Poly([new(206, 108), new(198, 22), new(138, 68)], fur);
+            t.Ellipse(128, 128, 82, 66, fur, true);
+            t.Poly([new(40, 128), new(216, 128), new(128, 210)], fur);
+        });
+        p.Polygon([new(64, 92), new(66, 44), new(102, 70)], Cream);
+        p.Polygon([new(192, 92), new(190, 44), new(154, 70)], Cream);
+        p.Polygon([new(55, 40), new(58, 22), new(72, 34)], InkColor);
+        p.Polygon([new(201, 40), new(198, 22), new(184, 34)], InkColor);
+        FaceKit.FanFrom(new Vector2(128, 186), [new(46, 132), new(96, 140), new(128, 166), new(160, 140), new(210, 132), new(128, 208)], White);
+        FaceKit.DotEye(p, 96, 126, 11, 14, InkColor);
+        FaceKit.DotEye(p, 160, 126, 11, 14, InkColor);
+        FaceKit.Blush(p, 78, 150, 14, 8, WithAlpha(Pink, 0.7f));
+        FaceKit.Blush(p, 178, 150, 14, 8, WithAlpha(Pink, 0.7f));
+        p.Ellipse(128, 196, 11, 8, InkColor);
+        p.Ellipse(124, 193, 4, 2.5f, WithAlpha(Color.White, 0.6f));
+        FaceKit.Arc(p, 128, 170, 12, 3.5f, 40, 140, InkColor);
+    }
+
+    private static void Panda(ArtPainter p, Toon t)
+    {
+        Color black = Rgb("#2B2735");
+        t.Figure(() =>
+        {
+            t.Circle(64, 76, 28, black);
+            t.Circle(192, 76, 28, black);
+            t.Ellipse(128, 144, 88, 76, White, true);
+        });
+        p.Circle(64, 76, 13, Rgb("#4A4458"));
+        p.Circle(192, 76, 13, Rgb("#4A4458"));
+        FaceKit.RotEllipse(p, 94, 138, 22, 28, 35, black);
+        FaceKit.RotEllipse(p, 162, 138, 22, 28, -35, black);
+        foreach (float x in (ReadOnlySpan<float>)[98, 158])
+        {
+            p.Circle(x, 134, 10, White);
+            p.Circle(x + 1, 135, 6.5f, black);
+            p.Circle(x - 1.5f, 132, 2.5f, White);
+        }
+        FaceKit.Blush(p, 76, 170, 14, 8, WithAlpha(Pink, 0.7f));
+        FaceKit.Blush(p, 180, 170, 14, 8, WithAlpha(Pink, 0.7f));
+        p.Ellipse(128, 164, 12, 8, black);
+        p.Ellipse(124, 161, 4, 2, WithAlpha(Color.White, 0.5f));
+        CatMouth(p, 128, 172);
+    }
+
+    private static void Owl(ArtPainter p, Toon t)
+    {
+        Color feather = Rgb("#9A6238"), wing = Rgb("#7A4A2A");
+        t.Figure(() =>
+        {
+            t.Poly([new(56, 92), new(54, 36), new(104, 70)], feather);
+            t.Poly([new(200, 92), new(202, 36), new(152, 70)], feather);
+            t.Rot(54, 176, 22, 46, 18, wing);
+            t.Rot(202, 176, 22, 46, -18, wing);
+            t.Ellipse(128, 146, 84, 86, feather, true);
+        });
+        p.Ellipse(128, 198, 46, 30, Rgb("#F3D9B1"));
+        for (int row = 0; row < 2; row++)
+        {
+            for (int i = -1; i <= 1; i++)
+                FaceKit.Arc(p, 128 + (i * 18) + (row * 9) - 4.5f, 184 + (row * 14), 7, 2.5f, 30, 150, Rgb("#C99A6A"));
+        }
+        p.Circle(98, 126, 34, Rgb("#F3D9B1"));
+        p.Circle(158, 126, 34, Rgb("#F3D9B1"));
+        foreach (float x in (ReadOnlySpan<float>)[98, 158])
+        {
+            p.Circle(x, 126, 24, InkColor);
+            p.Circle(x, 126, 21, Gold);
+            p.Circle(x + 1, 127, 13, InkColor);
+            p.Circle(x - 4, 121, 5, White);
+            p.Circle(x + 5, 132, 2, WithAlpha(White, 0.8f));
+        }
+        t.Figure(() => t.Poly([new(116, 150), new(140, 150), new(128, 174)], Rgb("#FF9F1C")));
+    }
+
+    private static void Bear(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#9A5B34");
+        t.Figure(() =>
+        {
+            t.Circle(62, 80, 28, fur);
+            t.Circle(194, 80, 28, fur);
+            t.Ellipse(128, 144, 86, 76, fur, true);
+        });
+        p.Circle(62, 80, 15, Rgb("#E8B98A"));
+        p.Circle(194, 80, 15, Rgb("#E8B98A"));
+        p.Ellipse(128, 170, 38, 28, Rgb("#EBC79F"));
+        Face(p, 92, 164, 132, 11, 13);
+        p.Ellipse(128, 158, 14, 9, InkColor);
+        p.Ellipse(123, 155, 5, 2.5f, WithAlpha(Color.White, 0.55f));
+        p.Line(128, 164, 128, 172, 3, InkColor);
+        CatMouth(p, 128, 170);
+    }
+
+    private static void Frog(ArtPainter p, Toon t)
+    {
+        Color skin = Rgb("#5CC84A");
+        t.Figure(() =>
+        {
+            t.Circle(84, 90, 34, skin);
+            t.Circle(172, 90, 34, skin);
+            t.Ellipse(128, 154, 96, 66, skin, true);
+        });
+        p.Ellipse(128, 186, 64, 28, Rgb("#A6E07A"));
+        foreach (float x in (ReadOnlySpan<float>)[84, 172])
+        {
+            p.Circle(x, 88, 24, White);
+            p.Circle(x + 2, 92, 13, InkColor);
+            p.Circle(x - 3, 86, 5, White);
+        }
+        p.Circle(60, 140, 7, Rgb("#3FA638"));
+        p.Circle(196, 144, 9, Rgb("#3FA638"));
+        p.Circle(206, 124, 5, Rgb("#3FA638"));
+        FaceKit.Blush(p, 68, 166, 16, 9, WithAlpha(Rgb("#FF6F91"), 0.7f));
+        FaceKit.Blush(p, 188, 166, 16, 9, WithAlpha(Rgb("#FF6F91"), 0.7f));
+        p.Circle(118, 138, 3, Rgb("#2E7A2A"));
+        p.Circle(138, 138, 3, Rgb("#2E7A2A"));
+        FaceKit.Arc(p, 128, 120, 54, 5, 45, 135, InkColor);
+    }
+
+    private static void Penguin(ArtPainter p, Toon t)
+    {
+        Color navy = Rgb("#243056");
+        t.Figure(() =>
+        {
+            t.Ellipse(128, 140, 84, 82, navy, true);
+        });
+        p.Circle(104, 146, 38, White);
+        p.Circle(152, 146, 38, White);
+        p.Ellipse(128, 172, 58, 40, White);
+        FaceKit.DotEye(p, 104, 138, 10, 13, InkColor);
+        FaceKit.DotEye(p, 152, 138, 10, 13, InkColor);
+        FaceKit.Blush(p, 84, 168, 13, 7, WithAlpha(Pink, 0.8f));
+        FaceKit.Blush(p, 172, 168, 13, 7, WithAlpha(Pink, 0.8f));
+        t.Figure(() =>
+        {
+            t.Ellipse(128, 164, 18, 10, Rgb("#FF9F1C"));
+            t.Round(58, 206, 140, 26, 13, Rgb("#F0433A"));
+            t.Round(150, 214, 24, 34, 8, Rgb("#D93A30"));
+        });
+        p.Ellipse(123, 160, 6, 3, WithAlpha(Color.White, 0.5f));
+        for (int i = 0; i < 5; i++)
+            p.Line(72 + (i * 26), 208, 66 + (i * 26), 230, 3, WithAlpha(Shade(Rgb("#F0433A"), -0.3f), 0.5f));
+    }
+
+    private static void Lion(ArtPainter p, Toon t)
+    {
+        Color mane = Rgb("#C8612A"), face = Rgb("#FFC057");
+        t.Figure(() =>
+        {
+            for (int i = 0; i < 14; i++)
+            {
+                float a = i * MathF.Tau / 14;
+                t.Circle(128 + (MathF.Cos(a) * 76), 136 + (MathF.Sin(a) * 74), 28, mane);
+            }
+            t.Circle(128, 136, 80, mane);
+        });
+        for (int i = 0; i < 14; i++)
+        {
+            float a = (i + 0.5f) * MathF.Tau / 14;
+            p.Circle(128 + (MathF.Cos(a) * 84), 136 + (MathF.Sin(a) * 82), 9, Rgb("#E07A3A"));
+        }
+        t.Figure(() =>
+        {
+            t.Circle(80, 86, 17, face);
+            t.Circle(176, 86, 17, face);
+            t.Ellipse(128, 142, 66, 62, face, true);
+        });
+        p.Circle(80, 86, 8, Rgb("#E89A3A"));
+        p.Circle(176, 86, 8, Rgb("#E89A3A"));
+        p.Ellipse(116, 170, 20, 15, Cream);
+        p.Ellipse(140, 170, 20, 15, Cream);
+        Face(p, 102, 168, 134, 10, 12);
+        FaceKit.Capsule(p, 90, 112, 108, 116, 4, Rgb("#B8561F"));
+        FaceKit.Capsule(p, 166, 112, 148, 116, 4, Rgb("#B8561F"));
+        p.Polygon([new(118, 156), new(138, 156), new(128, 166)], Rgb("#6B3A2A"));
+        CatMouth(p, 128, 167);
+    }
+
+    private static void Rabbit(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#F4F0F8");
+        t.Figure(() =>
+        {
+            t.Rot(98, 62, 19, 52, -10, fur);
+            t.Rot(158, 62, 19, 52, 10, fur);
+            t.Ellipse(128, 154, 80, 70, fur, true);
+        });
+        FaceKit.RotEllipse(p, 98, 66, 9, 38, -10, Rgb("#FFB3C8"));
+        FaceKit.RotEllipse(p, 158, 66, 9, 38, 10, Rgb("#FFB3C8"));
+        Face(p, 96, 160, 144, 11, 13);
+        p.Ellipse(128, 164, 9, 6, Rgb("#FF6F91"));
+        p.RoundRect(119, 176, 8, 12, 2, White);
+        p.RoundRect(129, 176, 8, 12, 2, White);
+        p.RoundRectOutline(118, 175, 20, 14, 3, 2, InkColor);
+        p.Line(128, 175, 128, 189, 2, InkColor);
+        CatMouth(p, 128, 170);
+        Whiskers(p, 172);
+    }
+
+    private static void Koala(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#A3ACBF");
+        t.Figure(() =>
+        {
+            t.Circle(58, 100, 40, fur);
+            t.Circle(198, 100, 40, fur);
+            t.Ellipse(128, 148, 82, 72, fur, true);
+        });
+        p.Circle(62, 104, 25, Rgb("#EEF1F7"));
+        p.Circle(194, 104, 25, Rgb("#EEF1F7"));
+        FaceKit.DotEye(p, 94, 138, 9, 11, InkColor);
+        FaceKit.DotEye(p, 162, 138, 9, 11, InkColor);
+        FaceKit.Blush(p, 80, 172, 14, 8, WithAlpha(Pink, 0.8f));
+        FaceKit.Blush(p, 176, 172, 14, 8, WithAlpha(Pink, 0.8f));
+        p.Ellipse(128, 160, 18, 25, Rgb("#3A3448"));
+        p.Ellipse(122, 150, 5, 8, WithAlpha(Color.White, 0.35f));
+        FaceKit.Arc(p, 128, 186, 8, 3, 30, 150, InkColor);
+    }
+
+    private static void Dog(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#E0A15E"), ear = Rgb("#7A4A2A");
+        t.Figure(() =>
+        {
+            t.Ellipse(128, 140, 78, 72, fur, true);
+            t.Rot(52, 130, 24, 52, 14, ear);
+            t.Rot(204, 130, 24, 52, -14, ear);
+        });
+        FaceKit.FanFrom(new Vector2(128, 170), [new(116, 76), new(140, 76), new(146, 146), new(176, 174), new(128, 206), new(80, 174), new(110, 146)], White);
+        p.Ellipse(158, 132, 20, 22, Rgb("#B87A3E"));
+        Face(p, 100, 174, 134, 11, 13);
+        t.Figure(() => t.Round(118, 180, 20, 26, 10, Rgb("#FF6F91")));
+        p.Line(128, 184, 128, 200, 2.5f, Rgb("#D94F72"));
+        p.Ellipse(128, 160, 17, 12, InkColor);
+        p.Ellipse(122, 156, 6, 3, WithAlpha(Color.White, 0.55f));
+        CatMouth(p, 128, 174);
+    }
+
+    private static void Tiger(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#FF8A2A");
+        t.Figure(() =>
+        {
+            t.Circle(66, 80, 25, fur);
+            t.Circle(190, 80, 25, fur);
+            t.Ellipse(128, 144, 88, 74, fur, true);
+        });
+        p.Circle(66, 80, 12, Cream);
+        p.Circle(190, 80, 12, Cream);
+        p.Polygon([new(118, 72), new(138, 72), new(128, 102)], InkColor);
+        p.Polygon([new(98, 76), new(110, 74), new(108, 94)], InkColor);
+        p.Polygon([new(158, 76), new(146, 74), new(148, 94)], InkColor);
+        foreach (int s in (ReadOnlySpan<int>)[-1, 1])
+        {
+            p.Polygon([new(128 + (s * 86), 128), new(128 + (s * 84), 142), new(128 + (s * 58), 136)], InkColor);
+            p.Polygon([new(128 + (s * 84), 156), new(128 + (s * 80), 170), new(128 + (s * 56), 160)], InkColor);
+        }
+        p.Ellipse(110, 172, 24, 18, White);
+        p.Ellipse(146, 172, 24, 18, White);
+        p.Ellipse(128, 190, 22, 12, White);
+        Face(p, 96, 160, 134, 11, 13);
+        p.Ellipse(128, 160, 10, 7, Rgb("#FF6F91"));
+        CatMouth(p, 128, 167);
+        Whiskers(p, 174);
+    }
+
+    private static void Robot(ArtPainter p, Toon t)
+    {
+        Color steel = Rgb("#BFCBDD"), dark = Rgb("#1B2340");
+        t.Figure(() =>
+        {
+            t.Capsule(128, 30, 128, 62, 7, Rgb("#8C98AC"));
+            t.Circle(128, 28, 12, Rgb("#F0433A"));
+            t.Round(34, 112, 24, 50, 9, Rgb("#8C98AC"));
+            t.Round(198, 112, 24, 50, 9, Rgb("#8C98AC"));
+            t.Round(90, 194, 76, 40, 12, Rgb("#8C98AC"));
+            t.Round(50, 56, 156, 144, 36, steel);
+        });
+        p.Gloss(50, 56, 156, 144, 36, 0.5f);
+        p.Circle(124, 24, 4, WithAlpha(Color.White, 0.7f));
+        p.RoundRect(66, 82, 124, 84, 24, Shade(steel, -0.35f));
+        p.RoundRect(70, 86, 116, 76, 22, dark);
+        foreach (float x in (ReadOnlySpan<float>)[102, 154])
+        {
+            p.Circle(x, 118, 16, WithAlpha(Rgb("#3DE0C8"), 0.3f));
+            p.Circle(x, 118, 11, Rgb("#3DE0C8"));
+            p.Circle(x - 3, 115, 4, White);
+        }
+        for (int i = 0; i < 5; i++)
+            p.RoundRect(103 + (i * 10.5f), 142, 7, 8, 2, Rgb("#3DE0C8"));
+        p.Circle(80, 142, 6, WithAlpha(Pink, 0.6f));
+        p.Circle(176, 142, 6, WithAlpha(Pink, 0.6f));
+        foreach (var (x, y) in new[] { (64f, 70f), (192f, 70f), (64f, 186f), (192f, 186f) })
+            p.Circle(x, y, 4, Shade(steel, -0.3f));
+        p.Circle(112, 214, 6, Rgb("#FFD02B"));
+        p.Circle(128, 214, 6, Rgb("#2DBE60"));
+        p.Circle(144, 214, 6, Rgb("#F0433A"));
+    }
+
+    private static void Alien(ArtPainter p, Toon t)
+    {
+        Color skin = Rgb("#7BE05A");
+        t.Figure(() =>
+        {
+            t.Capsule(100, 70, 78, 30, 6, skin);
+            t.Capsule(156, 70, 178, 30, 6, skin);
+            t.Circle(78, 28, 11, Rgb("#FFD02B"));
+            t.Circle(178, 28, 11, Rgb("#FFD02B"));
+            t.Ellipse(128, 166, 56, 52, skin);
+            t.Ellipse(128, 124, 84, 70, skin, true);
+        });
+        foreach (int s in (ReadOnlySpan<int>)[-1, 1])
+        {
+            FaceKit.RotEllipse(p, 128 + (s * 34), 138, 25, 16, s * 28, InkColor);
+            FaceKit.RotEllipse(p, 128 + (s * 34) - 6, 132, 7, 4.5f, s * 28, WithAlpha(White, 0.9f));
+            p.Circle(128 + (s * 34) + 8, 142, 2.5f, WithAlpha(White, 0.7f));
+        }
+        p.Circle(74, 28, 4, WithAlpha(White, 0.7f));
+        p.Circle(174, 28, 4, WithAlpha(White, 0.7f));
+        FaceKit.Blush(p, 84, 168, 14, 7, WithAlpha(Pink, 0.7f));
+        FaceKit.Blush(p, 172, 168, 14, 7, WithAlpha(Pink, 0.7f));
+        p.Circle(122, 166, 2.5f, Rgb("#3E9A2E"));
+        p.Circle(134, 166, 2.5f, Rgb("#3E9A2E"));
+        FaceKit.Arc(p, 128, 172, 14, 4, 30, 150, InkColor);
+    }
+
+    private static void Knight(ArtPainter p, Toon t)
+    {
+        Color steel = Rgb("#C8D2E0");
+        t.Figure(() =>
+        {
+            t.Rot(150, 48, 20, 42, 38, Rgb("#F0433A"));
+            t.Rot(170, 66, 16, 34, 58, Rgb("#D8322A"));
+            t.Round(52, 48, 152, 178, 72, steel);
+        });
+        p.RoundRect(52, 150, 152, 76, 36, Shade(steel, -0.12f));
+        p.Gloss(52, 48, 152, 178, 72, 0.5f);
+        p.RoundRect(122, 50, 12, 174, 6, Shade(steel, 0.25f));
+        p.RoundRect(60, 118, 136, 26, 12, InkColor);
+        p.RoundRect(64, 122, 128, 18, 9, Rgb("#141022"));
+        p.Circle(100, 131, 4.5f, Rgb("#FFD02B"));
+        p.Circle(156, 131, 4.5f, Rgb("#FFD02B"));
+        for (int row = 0; row < 3; row++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                p.Circle(150 + (i * 12), 166 + (row * 14), 3.5f, InkColor);
+                p.Circle(106 - (i * 12), 166 + (row * 14), 3.5f, InkColor);
+            }
+        }
+        foreach (var (x, y) in new[] { (72f, 106f), (184f, 106f), (80f, 208f), (176f, 208f) })
+        {
+            p.Circle(x, y, 5, Shade(steel, -0.35f));
+            p.Circle(x - 1, y - 1, 2, WithAlpha(White, 0.8f));
+        }
+    }
+
+    private static void Astronaut(ArtPainter p, Toon t)
+    {
+        Color suit = Rgb("#F4F6FA");
+        t.Figure(() =>
+        {
+            t.Round(54, 192, 148, 44, 18, Rgb("#D8DEE8"));
+            t.Circle(42, 126, 14, Rgb("#B8C2D2"));
+            t.Circle(214, 126, 14, Rgb("#B8C2D2"));
+            t.Circle(128, 124, 86, suit, true);
+        });
+        p.Ring(128, 124, 80, 86, Shade(suit, -0.12f), 20, 160);
+        p.Ellipse(128, 130, 66, 54, InkColor);
+        p.Ellipse(128, 132, 60, 48, Rgb("#F2C4A3"));
+        Face(p, 106, 150, 132, 9, 11);
+        FaceKit.Arc(p, 128, 146, 12, 3.5f, 30, 150, InkColor);
+        p.EllipseGradient(128, 132, 60, 48, WithAlpha(Rgb("#5B8DEF"), 0.15f), WithAlpha(Rgb("#2F5FD0"), 0.55f));
+        FaceKit.Capsule(p, 90, 104, 108, 92, 6, WithAlpha(White, 0.75f));
+        p.Circle(160, 100, 4, WithAlpha(White, 0.7f));
+        p.Star(166, 156, 8, 2, 4, WithAlpha(White, 0.8f), 0);
+        p.RoundRect(70, 206, 30, 18, 5, Rgb("#2F7DF6"));
+        p.Star(85, 215, 7, 3, 5, Gold);
+        p.RoundRect(156, 206, 30, 8, 4, Rgb("#F0433A"));
+        p.RoundRect(156, 216, 30, 8, 4, Rgb("#2DBE60"));
+    }
+
+    private static void Ninja(ArtPainter p, Toon t)
+    {
+        Color hood = Rgb("#2B2740"), band = Rgb("#F0433A");
+        t.Figure(() =>
+        {
+            t.Rot(212, 104, 30, 10, 24, band);
+            t.Rot(214, 128, 26, 9, 52, band);
+            t.Circle(128, 138, 86, hood, true);
+        });
+        p.RoundRect(60, 112, 136, 44, 22, InkColor);
+        p.RoundRect(64, 116, 128, 36, 18, Rgb("#F2C4A3"));
+        FaceKit.DotEye(p, 100, 136, 9, 11, InkColor);
+        FaceKit.DotEye(p, 156, 136, 9, 11, InkColor);
+        FaceKit.Capsule(p, 84, 122, 112, 128, 5, InkColor);
+        FaceKit.Capsule(p, 172, 122, 144, 128, 5, InkColor);
+        t.Figure(() =>
+        {
+            t.Round(46, 80, 164, 22, 11, band);
+            t.Circle(204, 92, 12, band);
+        });
+        p.RoundRect(108, 82, 40, 18, 5, Rgb("#C8D2E0"));
+        p.Circle(128, 91, 5, InkColor);
+        // Where the mask wraps under the chin.
+        FaceKit.Capsule(p, 92, 196, 112, 204, 3, WithAlpha(Shade(hood, 0.3f), 0.8f));
+        FaceKit.Capsule(p, 164, 196, 144, 204, 3, WithAlpha(Shade(hood, 0.3f), 0.8f));
+    }
+
+    private static void Pirate(ArtPainter p, Toon t)
+    {
+        Color skin = Rgb("#E8B088"), beard = Rgb("#7A3E1E"), hat = Rgb("#2B2740");
+        t.Figure(() =>
+        {
+            t.Circle(58, 150, 14, skin);
+            t.Circle(198, 150, 14, skin);
+            t.Circle(128, 148, 72, skin, true);
+            t.Fan(new Vector2(128, 200), [new(58, 150), new(82, 172), new(128, 166), new(174, 172), new(198, 150), new(192, 200), new(160, 234), new(128, 240), new(96, 234), new(64, 200)], beard);
+        });
+        p.Ring(198, 168, 6, 9, Gold);
+        FaceKit.RotEllipse(p, 112, 176, 18, 7, -12, Shade(beard, -0.15f));
+        FaceKit.RotEllipse(p, 144, 176, 18, 7, 12, Shade(beard, -0.15f));
+        FaceKit.OpenSmile(p, 128, 186, 12, Rgb("#5A1A1E"), Rgb("#E86A6A"), true);
+        p.Line(70, 110, 186, 150, 4, InkColor);
+        p.Ellipse(152, 140, 17, 14, InkColor);
+        FaceKit.DotEye(p, 102, 140, 9, 11, InkColor);
+        FaceKit.Capsule(p, 90, 122, 114, 126, 5, Shade(beard, -0.2f));
+        p.Ellipse(128, 160, 11, 9, Shade(skin, -0.15f));
+        p.Ellipse(125, 157, 4, 3, WithAlpha(White, 0.4f));
+        t.Figure(() =>
+        {
+            t.Fan(new Vector2(128, 78), [new(30, 104), new(72, 58), new(128, 36), new(184, 58), new(226, 104), new(128, 96)], hat);
+        });
+        p.Line(34, 102, 128, 94, 4, Gold);
+        p.Line(128, 94, 222, 102, 4, Gold);
+        p.Circle(128, 64, 13, White);
+        p.RoundRect(121, 70, 14, 9, 3, White);
+        p.Circle(123, 63, 3.5f, hat);
+        p.Circle(133, 63, 3.5f, hat);
+        FaceKit.Capsule(p, 108, 84, 148, 72, 3.5f, White);
+        FaceKit.Capsule(p, 108, 72, 148, 84, 3.5f, White);
+    }
+
+    private static void Wizard(ArtPainter p, Toon t)
+    {
+        Color hat = Rgb("#2F5FD0"), beard = Rgb("#F2F0F6");
+        t.Figure(() =>
+        {
+            var outline = new List<Vector2> { new(66, 146), new(70, 192) };
+            for (int i = 0; i <= 12; i++)
+            {
+                float x = 80 + (i * 8);
+                float bump = 6 * MathF.Abs(MathF.Sin(i * MathF.PI / 3));
+                outline.Add(new Vector2(x, 212 + (26 * MathF.Sin(i * MathF.PI / 12)) - bump));
+            }
+            outline.Add(new Vector2(186, 192));
+            outline.Add(new Vector2(190, 146));
+            outline.Add(new Vector2(128, 170));
+            t.Fan(new Vector2(128, 196), [.. outline], beard);
+            t.Ellipse(128, 148, 58, 52, Rgb("#F2C4A3"));
+        });
+        FaceKit.Blush(p, 94, 160, 12, 7, WithAlpha(Pink, 0.8f));
+        FaceKit.Blush(p, 162, 160, 12, 7, WithAlpha(Pink, 0.8f));
+        FaceKit.HappyEye(p, 106, 142, 9, 4, InkColor);
+        FaceKit.HappyEye(p, 150, 142, 9, 4, InkColor);
+        FaceKit.Capsule(p, 92, 126, 116, 122, 7, beard);
+        FaceKit.Capsule(p, 164, 126, 140, 122, 7, beard);
+        t.Figure(() =>
+        {
+            t.Rot(108, 172, 22, 9, -18, beard);
+            t.Rot(148, 172, 22, 9, 18, beard);
+            t.Circle(128, 160, 11, Rgb("#F0A98A"));
+            t.Fan(new Vector2(124, 80), [new(60, 112), new(100, 60), new(120, 20), new(150, 8), new(144, 40), new(160, 80), new(196, 112)], hat);
+            t.Ellipse(128, 112, 98, 16, Shade(hat, -0.1f));
+        });
+        p.Star(118, 76, 10, 4, 5, Gold);
+        p.Star(152, 96, 6, 2.5f, 5, Gold);
+        p.Circle(140, 50, 8, Gold);
+        p.Circle(144, 47, 7, hat);
+        p.Circle(150, 8, 7, Gold);
+        p.Ellipse(96, 108, 30, 4, WithAlpha(White, 0.25f));
+    }
+
+    private static void Dragon(ArtPainter p, Toon t)
+    {
+        Color scale = Rgb("#3DBE6A"), belly = Rgb("#B6F0A0"), horn = Rgb("#FFF1C8");
+        t.Figure(() =>
+        {
+            t.Fan(new Vector2(78, 62), [new(86, 86), new(60, 56), new(50, 20), new(76, 44), new(104, 72)], horn);
+            t.Fan(new Vector2(178, 62), [new(170, 86), new(196, 56), new(206, 20), new(180, 44), new(152, 72)], horn);
+            t.Poly([new(44, 128), new(22, 104), new(58, 106)], Rgb("#2A9D55"));
+            t.Poly([new(212, 128), new(234, 104), new(198, 106)], Rgb("#2A9D55"));
+            t.Poly([new(116, 58), new(128, 34), new(140, 58)], Rgb("#FF9F1C"));
+            t.Ellipse(128, 124, 80, 64, scale, true);
+            t.Ellipse(128, 172, 62, 42, scale);
+        });
+        p.Ellipse(128, 180, 48, 30, belly);
+        p.Ellipse(108, 168, 6, 4, Rgb("#1E7A42"));
+        p.Ellipse(148, 168, 6, 4, Rgb("#1E7A42"));
+        foreach (int s in (ReadOnlySpan<int>)[-1, 1])
+        {
+            float x = 128 + (s * 34);
+            p.Ellipse(x, 122, 16, 17, InkColor);
+            p.Ellipse(x, 122, 13, 14, Rgb("#FFD02B"));
+            p.Ellipse(x, 123, 3.5f, 10, InkColor);
+            p.Circle(x - 5, 116, 3.5f, White);
+            FaceKit.Capsule(p, x - (s * 14), 100, x + (s * 14), 96, 5, Rgb("#1E7A42"));
+        }
+        foreach (var (x, y) in new[] { (80f, 96f), (92f, 84f), (168f, 150f), (182f, 138f), (66f, 140f) })
+            p.Circle(x, y, 4, Rgb("#2A9D55"));
+        FaceKit.Arc(p, 128, 176, 30, 4, 35, 145, InkColor);
+        p.Polygon([new(108, 196), new(116, 196), new(112, 206)], White);
+        p.Polygon([new(140, 196), new(148, 196), new(144, 206)], White);
+    }
+
+    private static void Monster(ArtPainter p, Toon t)
+    {
+        Color fur = Rgb("#8C5BD6");
+        t.Figure(() =>
+        {
+            t.Fan(new Vector2(74, 64), [new(88, 84), new(64, 62), new(60, 24), new(80, 46), new(106, 70)], Cream);
+            t.Fan(new Vector2(182, 64), [new(168, 84), new(192, 62), new(196, 24), new(176, 46), new(150, 70)], Cream);
+            for (int i = 0; i < 20; i++)
+            {
+                float a = i * MathF.Tau / 20;
+                t.Circle(128 + (MathF.Cos(a) * 80), 142 + (MathF.Sin(a) * 78), 13, fur);
+            }
+            t.Circle(128, 142, 84, fur, true);
+        });
+        p.Circle(84, 184, 9, Rgb("#A77EE8"));
+        p.Circle(176, 106, 7, Rgb("#A77EE8"));
+        p.Circle(182, 180, 11, Rgb("#A77EE8"));
+        p.Circle(128, 118, 38, InkColor);
+        p.Circle(128, 118, 34, White);
+        p.Circle(130, 122, 20, Rgb("#2DBE60"));
+        p.Circle(130, 122, 11, InkColor);
+        p.Circle(122, 113, 6, White);
+        Raylib.DrawCircleSector(new Vector2(128, 166), 40, 0, 180, 48, InkColor);
+        Raylib.DrawCircleSector(new Vector2(128, 168), 35, 0, 180, 48, Rgb("#5A1A3E"));
+        p.Ellipse(128, 192, 18, 8, Rgb("#FF6F91"));
+        p.Polygon([new(100, 168), new(114, 168), new(107, 184)], White);
+        p.Polygon([new(142, 168), new(156, 168), new(149, 184)], White);
+    }
+
+    private static void Ghost(ArtPainter p, Toon t)
+    {
+        Color sheet = Rgb("#F6F4FF");
+        t.Figure(() =>
+        {
+            var outline = new List<Vector2>();
+            outline.AddRange(FaceKit.EllipseArc(128, 112, 72, 72, 180, 360, 32));
+            outline.Add(new Vector2(204, 170));
+            outline.Add(new Vector2(212, 214));
+            for (int i = 1; i < 24; i++)
+            {
+                float x = 212 - (i * 168f / 24);
+                outline.Add(new Vector2(x, 214 - (14 * MathF.Abs(MathF.Sin(i * MathF.PI / 6)))));
+            }
+            outline.Add(new Vector2(44, 214));
+            outline.Add(new Vector2(52, 170));
+            t.Fan(new Vector2(128, 140), [.. outline], sheet);
+            t.Rot(52, 152, 12, 22, 30, sheet);
+            t.Rot(204, 152, 12, 22, -30, sheet);
+        });
+        p.EllipseGradient(104, 82, 30, 18, WithAlpha(White, 0.8f), WithAlpha(White, 0));
+        p.Ellipse(104, 122, 12, 17, InkColor);
+        p.Ellipse(152, 122, 12, 17, InkColor);
+        p.Circle(100, 115, 4.5f, White);
+        p.Circle(148, 115, 4.5f, White);
+        FaceKit.Blush(p, 84, 148, 14, 7, WithAlpha(Pink, 0.8f));
+        FaceKit.Blush(p, 172, 148, 14, 7, WithAlpha(Pink, 0.8f));
+        p.Ellipse(128, 156, 11, 13, InkColor);
+        p.Ellipse(128, 161, 6, 5, Rgb("#FF6F91"));
+    }
+
+    private static void Unicorn(ArtPainter p, Toon t)
+    {
+        Color coat = Rgb("#FFFFFF");
+        Color[] mane = [Rgb("#FF6F91"), Rgb("#FFC93C"), Rgb("#3DE0C8"), Rgb("#9B6BF2")];
+        t.Figure(() =>
+        {
+            for (int i = 0; i < 4; i++)
+                t.Circle(66 - (i * 4), 96 + (i * 34), 26, mane[i]);
+            t.Poly([new(74, 92), new(80, 44), new(112, 72)], coat);
+            t.Poly([new(182, 92), new(176, 44), new(144, 72)], coat);
+            t.Ellipse(128, 146, 76, 70, coat, true);
+        });
+        p.Polygon([new(84, 82), new(86, 56), new(104, 72)], Rgb("#FFB3C8"));
+        p.Polygon([new(172, 82), new(170, 56), new(152, 72)], Rgb("#FFB3C8"));
+        p.Ellipse(128, 182, 42, 26, Rgb("#FFE0EC"));
+        p.Ellipse(114, 180, 4, 3, Rgb("#E58AA8"));
+        p.Ellipse(142, 180, 4, 3, Rgb("#E58AA8"));
+        foreach (int s in (ReadOnlySpan<int>)[-1, 1])
+        {
+            float x = 128 + (s * 30);
+            FaceKit.HappyEye(p, x, 140, 10, 4.5f, InkColor);
+            FaceKit.Capsule(p, x + (s * 9), 138, x + (s * 15), 132, 3, InkColor);
+            FaceKit.Blush(p, x + (s * 14), 160, 13, 7, WithAlpha(Pink, 0.8f));
+        }
+        FaceKit.Arc(p, 128, 190, 8, 3, 30, 150, InkColor);
+        t.Figure(() =>
+        {
+            t.Circle(96, 86, 16, mane[0]);
+            t.Circle(118, 80, 14, mane[3]);
+            t.Poly([new(114, 78), new(142, 78), new(134, 10)], Gold);
+        });
+        for (int i = 0; i < 3; i++)
+            p.Line(118 + (i * 4), 64 - (i * 18), 140 - (i * 2), 58 - (i * 18), 3, Rgb("#E8A317"));
+    }
+
+    private static void Octopus(ArtPainter p, Toon t)
+    {
+        Color skin = Rgb("#F26B9A");
+        t.Figure(() =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                float x = 62 + (i * 26.4f);
+                float s = i < 3 ? -1 : 1;
+                Vector2[] arm = FaceKit.Spline([new(x, 150), new(x + (s * 6), 196), new(x + (s * 20), 220), new(x + (s * 30), 204)], 8);
+                t.Ribbon(arm, 28, 12, skin);
+            }
+            t.Ellipse(128, 118, 80, 76, skin, true);
+        });
+        p.Circle(92, 78, 9, Rgb("#FF9DBE"));
+        p.Circle(166, 86, 6, Rgb("#FF9DBE"));
+        p.Circle(176, 108, 4, Rgb("#FF9DBE"));
+        FaceKit.DotEye(p, 100, 128, 12, 15, InkColor);
+        FaceKit.DotEye(p, 156, 128, 12, 15, InkColor);
+        FaceKit.Blush(p, 80, 154, 14, 7, WithAlpha(Rgb("#FF3F7A"), 0.6f));
+        FaceKit.Blush(p, 176, 154, 14, 7, WithAlpha(Rgb("#FF3F7A"), 0.6f));
+        FaceKit.Arc(p, 128, 146, 14, 4, 30, 150, InkColor);
+    }
+
+    // ---------- shared pieces ----------
+
+    private static void Face(ArtPainter p, float leftX, float cheekY, float eyeY, float rx, float ry)
+    {
+        float rightX = 256 - leftX;
+        FaceKit.DotEye(p, leftX, eyeY, rx, ry, InkColor);
+        FaceKit.DotEye(p, rightX, eyeY, rx, ry, InkColor);
+        FaceKit.Blush(p, leftX - 14, cheekY, 14, 8, WithAlpha(Pink, 0.75f));
+        FaceKit.Blush(p, rightX + 14, cheekY, 14, 8, WithAlpha(Pink, 0.75f));
+    }
+
+    // The little "w" of a cat's or a bear's mouth under the nose.
+    private static void CatMouth(ArtPainter p, float x, float y)
+    {
+        FaceKit.Arc(p, x - 7, y, 7, 3, 10, 170, InkColor);
+        FaceKit.Arc(p, x + 7, y, 7, 3, 10, 170, InkColor);
+    }
+
+    private static void Whiskers(ArtPainter p, float y)
+    {
+        Color c = WithAlpha(InkColor, 0.6f);
+        foreach (int s in (ReadOnlySpan<int>)[-1, 1])
+        {
+            p.Line(128 + (s * 40), y - 6, 128 + (s * 74), y - 14, 2.5f, c);
+            p.Line(128 + (s * 40), y, 128 + (s * 76), y + 2, 2.5f, c);
+        }
+    }
+
+    /// <summary>
+    /// Draws bold shapes twice: first grown and in ink for the outline, then in their colours,
+    /// so a group of shapes shares one clean outer rim.
+    /// </summary>
+    private sealed class Toon(ArtPainter p)
+    {
+        private const float Rim = 5;
+        private bool ink;
+
+        public void Figure(Action shapes)
+        {
+            ink = true;
+            shapes();
+            ink = false;
+            shapes();
+        }
+
+        private Color C(Color c) => ink ? InkColor : c;
+
+        private float G => ink ? Rim : 0;
+
+        public void Circle(float x, float y, float r, Color c, bool shine = false)
+        {
+            p.Circle(x, y, r + G, C(c));
+            if (shine && !ink)
+                Shine(x, y, r, r);
+        }
+
+        public void Ellipse(float x, float y, float rx, float ry, Color c, bool shine = false)
+        {
+            p.Ellipse(x, y, rx + G, ry + G, C(c));
+            if (shine && !ink)
+                Shine(x, y, rx, ry);
+        }
+
+        public void Rot(float x, float y, float rx, float ry, float deg, Color c) => FaceKit.RotEllipse(p, x, y, rx + G, ry + G, deg, C(c));
+
+        public void Round(float x, float y, float w, float h, float r, Color c) => p.RoundRect(x - G, y - G, w + (2 * G), h + (2 * G), r + G, C(c));
+
+        public void Capsule(float x0, float y0, float x1, float y1, float thick, Color c) => FaceKit.Capsule(p, x0, y0, x1, y1, thick + (2 * G), C(c));
+
+        public void Poly(Vector2[] pts, Color c)
+        {
+            p.Polygon(pts, C(c));
+            if (ink)
+                Edges(pts);
+        }
+
+        public void Fan(Vector2 centre, Vector2[] pts, Color c)
+        {
+            FaceKit.FanFrom(centre, pts, C(c));
+            if (ink)
+                Edges(pts);
+        }
+
+        public void Ribbon(Vector2[] path, float w0, float w1, Color c)
+        {
+            FaceKit.Ribbon(path, w0 + (2 * G), w1 + (2 * G), C(c));
+            Vector2 end = path[^1];
+            p.Circle(end.X, end.Y, (w1 / 2) + G, C(c));
+        }
+
+        private void Edges(Vector2[] pts)
+        {
+            for (int i = 0; i < pts.Length; i++)
+            {
+                Vector2 a = pts[i], b = pts[(i + 1) % pts.Length];
+                FaceKit.Capsule(p, a.X, a.Y, b.X, b.Y, Rim * 2, InkColor);
+            }
+        }
+
+        // A soft light on the upper left and a little shade low down make a flat shape look rounded.
+        private void Shine(float x, float y, float rx, float ry)
+        {
+            p.EllipseGradient(x - (rx * 0.3f), y - (ry * 0.42f), rx * 0.5f, ry * 0.32f, WithAlpha(Color.White, 0.45f), WithAlpha(Color.White, 0));
+        }
     }
 }

@@ -54,7 +54,11 @@ public sealed class BoardArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (path is null || !index.TryGetValue(path, out int i))
             return;
-        Scheme s = Schemes[i];
+        CoverageBlend(() => DrawBoard(Schemes[i], path, painter));
+    }
+
+    private static void DrawBoard(Scheme s, string path, ArtPainter painter)
+    {
         var rng = new ArtRandom(path);
         painter.RoundRectGradient(0, 0, Size, Size, Corner, s.FrameTop, s.FrameBottom);
         FrameMotif(painter, s, rng);
@@ -826,6 +830,23 @@ public sealed class BoardArt : IArtFamily
         }
         if (output.Count >= 3)
             p.Polygon(output, c);
+    }
+
+    // Translucent strokes must not thin the picture's own alpha: colour blends as usual,
+    // coverage adds up (source over), so an opaque picture stays opaque.
+    private static void CoverageBlend(Action draw)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Raylib.EndBlendMode();
+        }
     }
 
     private static void Tri(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)

@@ -33,12 +33,9 @@ public sealed class PortraitArt : IArtFamily
     {
         ArgumentNullException.ThrowIfNull(painter);
         if (path == User)
-        {
-            DrawUser(painter);
-            return;
-        }
-        if (path is not null && IndexOf.TryGetValue(path, out int index))
-            new Sitter(painter, new ArtRandom(path), Looks[index]).Draw();
+            FaceKit.Coverage(() => DrawUser(painter));
+        else if (path is not null && IndexOf.TryGetValue(path, out int index))
+            FaceKit.Coverage(new Sitter(painter, new ArtRandom(path), Looks[index]).Draw);
     }
 
     private static Dictionary<string, int> BuildIndex()
@@ -182,7 +179,7 @@ public sealed class PortraitArt : IArtFamily
             bodyTop = chinY + rng.Range(16f, 24f);
             bodyRx = rng.Range(104f, 120f) - (look == 'f' ? 6 : 0);
 
-            eyes = Weighted(34, 30, 14, 12, 10);
+            eyes = Weighted(34, 32, 14, 7, 10);
             browKind = rng.Range(0, 4);
             nose = rng.Range(0, 4);
             mouthKind = Weighted(30, 22, 16, 12, 10, 10);
@@ -528,7 +525,7 @@ public sealed class PortraitArt : IArtFamily
             // The neck first, so the shirt's neckline sits over it.
             p.RoundRect(Cx - neckW, chinY - 30, neckW * 2, bodyTop - chinY + 44, 10, skinShade);
             p.Ellipse(Cx, bodyTop + 66, bodyRx, 68, shirt);
-            p.Ellipse(Cx - (bodyRx * 0.45f), bodyTop + 22, bodyRx * 0.35f, 12, WithAlpha(Color.White, 0.08f));
+            p.EllipseGradient(Cx - (bodyRx * 0.5f), bodyTop + 24, bodyRx * 0.38f, 14, WithAlpha(Color.White, 0.14f), WithAlpha(Color.White, 0));
             switch (top)
             {
                 case Shirt.Crew:

@@ -49,6 +49,11 @@ public sealed class ThemeArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (path is null || !index.TryGetValue(path, out int i))
             return;
+        CoverageBlend(() => DrawTheme(i, path, painter));
+    }
+
+    private static void DrawTheme(int i, string path, ArtPainter painter)
+    {
         var rng = new ArtRandom(path);
         switch (i)
         {
@@ -80,7 +85,7 @@ public sealed class ThemeArt : IArtFamily
         Sky(p, sky);
         Glow(p, 540, 60, 760, Rgb("#9B4DE0"), 0.35f);
         Glow(p, 540, 1960, 700, Rgb("#3A2A9E"), 0.4f);
-        Rays(p, rng, new Vector2(540, -120), 16, 1500, Rgb("#E9D8FF"), 0.07f);
+        Rays(p, rng, new Vector2(540, -120), 12, 1150, Rgb("#E9D8FF"), 0.045f);
         Stars(p, rng, 160, Rgb("#FFF6E0"));
         Bokeh(p, rng, 34, [Rgb("#B38CFF"), Rgb("#FF8AD8"), Rgb("#FFC93C"), Rgb("#7FA8FF")], 18, 70, 0.2f);
         Waves(p, 1700, 26, 0.006f, 0.4f, Rgb("#2A1B6B", 150), Rgb("#1B1450"));
@@ -125,14 +130,17 @@ public sealed class ThemeArt : IArtFamily
     {
         (float, Color)[] sky = [(0f, Rgb("#5DB36E")), (0.35f, Rgb("#2D7A4E")), (0.75f, Rgb("#154A31")), (1f, Rgb("#0A2A1C"))];
         Sky(p, sky);
-        Rays(p, rng, new Vector2(120, -150), 12, 1700, Rgb("#F3FFD0"), 0.08f);
+        Rays(p, rng, new Vector2(120, -150), 10, 1150, Rgb("#F3FFD0"), 0.06f);
         Glow(p, 140, 80, 520, Rgb("#EFFFB0"), 0.3f);
         Fireflies(p, rng, 60, Rgb("#FFF08A"));
-        Hills(p, x => 1600 + (MathF.Sin((x * 0.005f) + 1) * 50), Rgb("#2E6A45"), Rgb("#1D4A30"));
-        PineRow(p, rng, 1620, 150, 44, Rgb("#22583A"));
-        PineRow(p, rng, 1720, 210, 58, Rgb("#173F2A"));
-        PineRow(p, rng, 1830, 260, 72, Rgb("#0D2A1C"));
-        Canopy(p, rng, Rgb("#173F2A"));
+        Hills(p, x => 1560 + (MathF.Sin((x * 0.005f) + 1) * 50), Rgb("#3A8056"), Rgb("#2E6A45"));
+        PineRow(p, rng, 1610, 170, 62, Rgb("#2F7350"));
+        Hills(p, x => 1640 + (MathF.Sin((x * 0.007f) + 2) * 12), Rgb("#2C6C4A"), Rgb("#2C6C4A"));
+        p.Gradient(0, 1560, W, 90, WithAlpha(Rgb("#DFFFE0"), 0), WithAlpha(Rgb("#DFFFE0"), 0.1f));
+        PineRow(p, rng, 1720, 240, 84, Rgb("#1E5236"));
+        Hills(p, x => 1750 + (MathF.Sin((x * 0.006f) + 4) * 14), Rgb("#1C4C33"), Rgb("#1C4C33"));
+        PineRow(p, rng, 1850, 320, 110, Rgb("#0F2E1F"));
+        Hills(p, x => 1880 + (MathF.Sin(x * 0.01f) * 10), Rgb("#0C2619"), Rgb("#0A2015"));
     }
 
     private static void Candy(ArtPainter p, ArtRandom rng)
@@ -193,9 +201,9 @@ public sealed class ThemeArt : IArtFamily
         Aurora(p, 330, 90, 0.008f, Rgb("#7FD8FF"), 0.25f, 2.4f);
         Stars(p, rng, 90, Color.White, toY: 520);
         Snow(p, rng, 34);
-        Peaks(p, rng, 1580, 220, 9, Rgb("#CFEFFF"), Rgb("#7FB4E0"));
-        Peaks(p, rng, 1720, 180, 7, Rgb("#E8F8FF"), Rgb("#9AC8EC"));
-        Hills(p, x => 1840 + (MathF.Sin(x * 0.006f) * 20), Rgb("#F2FBFF"), Rgb("#CBE6F8"));
+        Peaks(p, rng, 1600, 200, 8, Rgb("#6FA6DC"), Rgb("#3F74B4"));
+        Peaks(p, rng, 1720, 170, 7, Rgb("#9CC8EE"), Rgb("#5A8FCA"));
+        Hills(p, x => 1850 + (MathF.Sin(x * 0.006f) * 20), Rgb("#BFDDF4"), Rgb("#86B4DE"));
     }
 
     private static void Lava(ArtPainter p, ArtRandom rng)
@@ -398,8 +406,8 @@ public sealed class ThemeArt : IArtFamily
             float r = rng.Range(min, max);
             float a = alpha * rng.Range(0.4f, 1f) * Calm(y);
             Color c = colours[rng.Range(0, colours.Length)];
-            p.RadialGradient(x, y, r, WithAlpha(c, a * 0.55f), WithAlpha(c, a));
-            p.Ring(x, y, r - 1.5f, r, WithAlpha(c, a * 0.8f));
+            p.RadialGradient(x, y, r, WithAlpha(c, a * 0.3f), WithAlpha(c, a * 0.6f));
+            p.Ring(x, y, r - 1.5f, r, WithAlpha(c, a * 0.5f));
         }
     }
 
@@ -486,18 +494,7 @@ public sealed class ThemeArt : IArtFamily
                 float yt = yb - (h * 0.45f);
                 p.Polygon([new(x - (w / 2), yb), new(x + (w / 2), yb), new(x, yt)], c);
             }
-            p.Rect(x - (width * 0.06f), b - 2, width * 0.12f, H - b + 2, c);
-        }
-    }
-
-    // Leaves overhead, thick in the corners and thin across the top.
-    private static void Canopy(ArtPainter p, ArtRandom rng, Color c)
-    {
-        for (float x = -40; x < W + 40; x += rng.Range(50f, 90f))
-        {
-            float edge = MathF.Min(x, W - x);
-            float depth = edge < 260 ? 150 - (edge * 0.35f) : 40;
-            p.Circle(x, rng.Range(-30f, 0f) + (depth * 0.4f), rng.Range(50f, 80f) * (depth / 110f + 0.4f), c);
+            p.Rect(x - (width * 0.06f), b - 2, width * 0.12f, (h * 0.15f) + 4, c);
         }
     }
 
@@ -847,6 +844,23 @@ public sealed class ThemeArt : IArtFamily
                 p.Circle(0, 0, r * 0.5f, c);
                 p.Line(0, r * 0.3f, 0, r * 1.2f, 2f, c);
             });
+        }
+    }
+
+    // Translucent strokes must not thin the picture's own alpha: colour blends as usual,
+    // coverage adds up (source over), so an opaque picture stays opaque.
+    private static void CoverageBlend(Action draw)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Raylib.EndBlendMode();
         }
     }
 
