@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Marivel.Desktop.Audio;
 
 /// <summary>
@@ -31,6 +29,8 @@ internal static class MusicLoop
         ([196.00, 246.94, 293.66], 98.00, 73.42),   // G
     ];
 
+    private static readonly (double Delay, double Level)[] Echoes = [(0, 1), (0.75, 0.28), (1.5, 0.12)];
+
     private const double A4 = 440.00, B4 = 493.88, C5 = 523.25, D5 = 587.33, E5 = 659.25;
     private const double F5 = 698.46, G5 = 783.99, A5 = 880.00, C6 = 1046.50;
 
@@ -61,24 +61,12 @@ internal static class MusicLoop
             mix.Tone(at, bassFor, root, 0.3, new Envelope(0.012, 0.9, 0.08), BassVoice);
             mix.Tone(at + (2 * Beat), bassFor, fifth, 0.3, new Envelope(0.012, 0.9, 0.08), BassVoice);
         }
-        var tune = new SynthBuffer(Seconds, wraps: true);
+        // The tune, and two quiet repeats of it as an echo (wrapping round like everything else).
         foreach (var (beat, hz, length) in Tune)
         {
             double seconds = Math.Max(length * Beat, 0.45) + 0.35;
-            tune.Tone(beat * Beat, seconds, hz, 0.13, new Envelope(0.006, 0.32, 0.12), PluckVoice);
+            foreach (var (delay, level) in Echoes)
+                mix.Tone((beat + delay) * Beat, seconds, hz, 0.13 * level, new Envelope(0.006, 0.32, 0.12), PluckVoice);
         }
-        Echo(mix, tune.Data);
-    }
-
-    // Two quiet repeats of the tune, read round the loop so the echo wraps too.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Echo(SynthBuffer mix, float[] tune)
-    {
-        int n = tune.Length;
-        int first = SynthBuffer.Samples(0.75 * Beat);
-        int second = SynthBuffer.Samples(1.5 * Beat);
-        float[] data = mix.Data;
-        for (int i = 0; i < n; i++)
-            data[i] += tune[i] + (0.28f * tune[(i - first + n) % n]) + (0.12f * tune[(i - second + n) % n]);
     }
 }

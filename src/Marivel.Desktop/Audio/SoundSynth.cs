@@ -44,14 +44,21 @@ public static class SoundSynth
     /// <summary>The clip's samples, the same on every call.</summary>
     public static short[] Samples(string clip)
     {
-        Recipe recipe = Find(clip);
-        var buffer = new SynthBuffer(recipe.Seconds, recipe.Loops);
-        recipe.Draw(buffer);
-        buffer.Normalize(recipe.Peak);
-        return buffer.ToPcm();
+        float[] mix = Render(clip).Data;
+        var pcm = new short[mix.Length];
+        for (int i = 0; i < mix.Length; i++)
+            pcm[i] = WaveFile.Pcm(mix[i]);
+        return pcm;
     }
 
-    public static byte[] Wav(string clip) => WaveFile.Encode(Samples(clip), SampleRate);
+    /// <summary>The clip as the bytes of a WAV file.</summary>
+    public static byte[] Wav(string clip)
+    {
+        float[] mix = Render(clip).Data;
+        var file = new byte[WaveFile.SizeOf(mix.Length)];
+        WaveFile.Write(mix, SampleRate, file);
+        return file;
+    }
 
     /// <summary>Makes every clip and registers it with the desktop's audio; nothing without a sound device.</summary>
     public static void Register(DesktopAudio audio)
@@ -74,14 +81,15 @@ public static class SoundSynth
 
     private static unsafe void RegisterMusic(DesktopAudio audio)
     {
-        byte[] bytes = Wav(MusicClip);
+        float[] mix = Render(MusicClip).Data;
+        int size = WaveFile.SizeOf(mix.Length);
         // Raylib streams the loop straight out of this memory for as long as it plays,
         // so it must never move or be freed: it lives as long as the process.
-        byte* data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(data, bytes.Length));
+        byte* data = (byte*)NativeMemory.Alloc((nuint)size);
+        WaveFile.Write(mix, SampleRate, new Span<byte>(data, size));
         Music music;
         fixed (byte* type = ".wav\0"u8)
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, data, bytes.Length);
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, data, size);
         if (!Raylib.IsMusicValid(music))
         {
             NativeMemory.Free(data);
@@ -89,6 +97,15 @@ public static class SoundSynth
         }
         music.Looping = true;
         audio.AddMusic(MusicClip, music);
+    }
+
+    private static SynthBuffer Render(string clip)
+    {
+        Recipe recipe = Find(clip);
+        var buffer = new SynthBuffer(recipe.Seconds, recipe.Loops);
+        recipe.Draw(buffer);
+        buffer.Normalize(recipe.Peak);
+        return buffer;
     }
 
     private static Recipe Find(string clip) =>

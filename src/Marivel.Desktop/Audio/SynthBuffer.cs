@@ -43,28 +43,35 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
     // straight away rather than spending their one run in unoptimised code.
 
     /// <summary>Up to three steady partials at once, each a two-term sine recurrence: no table, no Math.Sin.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Steady(int start, int count, double hz, ReadOnlySpan<Partial> partials, EnvelopeWalk shape)
     {
-        Span<double> w = stackalloc double[3];
-        Span<double> g = stackalloc double[3];
+        // Per partial: the recurrence's factor and its sample before the first, the level
+        // folded into the amplitude. Worked out here so no call sits in the loop's frame:
+        // a call there would push the loop's state out of registers.
+        Span<double> terms = stackalloc double[6];
         for (int k = 0; k < partials.Length; k++)
         {
-            double cycles = hz * partials[k].Ratio / Rate;
-            if (cycles < MaxCyclesPerSample)
+            double w = 2 * Math.PI * hz * partials[k].Ratio / Rate;
+            if (w < 2 * Math.PI * MaxCyclesPerSample)
             {
-                w[k] = 2 * Math.PI * cycles;
-                g[k] = partials[k].Level;
+                terms[2 * k] = 2 * Math.Cos(w);
+                terms[(2 * k) + 1] = -partials[k].Level * Math.Sin(w);
             }
         }
-        double ca = 2 * Math.Cos(w[0]), a1 = 0, a2 = -Math.Sin(w[0]), ga = g[0];
-        double cb = 2 * Math.Cos(w[1]), b1 = 0, b2 = -Math.Sin(w[1]), gb = g[1];
-        double cc = 2 * Math.Cos(w[2]), c1 = 0, c2 = -Math.Sin(w[2]), gc = g[2];
+        Resonate(start, count, terms, shape);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Resonate(int start, int count, ReadOnlySpan<double> terms, EnvelopeWalk shape)
+    {
+        double ca = terms[0], a1 = 0, a2 = terms[1];
+        double cb = terms[2], b1 = 0, b2 = terms[3];
+        double cc = terms[4], c1 = 0, c2 = terms[5];
         float[] data = Data;
         int index = start;
         for (int i = 0; i < count; i++)
         {
-            data[index] += (float)(shape.Next(i) * ((ga * a1) + (gb * b1) + (gc * c1)));
+            data[index] += (float)(shape.Next(i) * (a1 + b1 + c1));
             double a0 = (ca * a1) - a2;
             a2 = a1;
             a1 = a0;
@@ -156,15 +163,6 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
         int count = Math.Min(Data.Length, Samples(seconds));
         for (int i = 0; i < count; i++)
             Data[Data.Length - 1 - i] *= (float)i / count;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public short[] ToPcm()
-    {
-        var pcm = new short[Data.Length];
-        for (int i = 0; i < Data.Length; i++)
-            pcm[i] = (short)Math.Clamp(MathF.Round(Data[i] * 32767f), -32767f, 32767f);
-        return pcm;
     }
 
     private static double OnePole(double hz) => 1.0 - Math.Exp(-2 * Math.PI * hz / Rate);

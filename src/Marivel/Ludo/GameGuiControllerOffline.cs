@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marivel.Ads;
 using Marivel.Audio;
 using Marivel.Core;
@@ -28,16 +29,118 @@ public sealed class GameGuiControllerOffline : Behaviour
     public required CoinAnimation piggyAnim { get; init; }
     public Element? WinParticle { get; init; }
 
+    // What the screen is dressed with.
+    public required Image BoardImage { get; init; }
+    public required Image BgImage { get; init; }
+    public required Image MyProfie { get; init; }
+    public required Image[] tops_Yellow { get; init; }
+    public required Image[] tops_Green { get; init; }
+    public required Image[] tops_Red { get; init; }
+    public required Image[] tops_Blue { get; init; }
+    public required Image myBadge { get; init; }
+    public required Image OtherBadge { get; init; }
+    public required Element BetPanel { get; init; }
+    public required Text BetText { get; init; }
+    public required Element MyRankPanel { get; init; }
+    public required Element OtherRankPanel { get; init; }
+    public required Text MyRankText { get; init; }
+    public required Text OtherRankText { get; init; }
+
     /// <summary>The won and lost pictures.</summary>
     public string[] StatusSprites { get; init; } = ["ui/Won", "ui/Lost"];
 
     private AdsManager Ads => offlineGameController.Ads;
 
+    /// <summary>The pot labels of the entry-fee cards: the pot is twice the stake.</summary>
+    public static readonly IReadOnlyDictionary<int, string> PotLabels = new Dictionary<int, string>
+    {
+        [500] = "1K",
+        [2_500] = "5K",
+        [5_000] = "10K",
+        [12_500] = "25K",
+        [25_000] = "50K",
+        [50_000] = "100K",
+        [250_000] = "500K",
+        [500_000] = "1M",
+        [2_500_000] = "5M",
+        [5_000_000] = "10M",
+        [25_000_000] = "50M",
+    };
+
+    public static string PotText(int stake) =>
+        PotLabels.TryGetValue(stake, out string? label) ? label : Wallet.Grouped(2 * stake);
+
     protected override void Start()
     {
         UpdateCoinAndGemsOnWinPanel();
+        bool online = Ads.isOnlinneMode;
+        BetPanel.SetActive(online);
+        RestartButton.SetActive(!online);
+        if (online)
+            BetText.Value = PotText(Ads.betamount);
         Panels.FinishPanelOffline.SetActive(false);
-        RestartButton.SetActive(!Ads.isOnlinneMode);
+        setbackgroundNBaord();
+        setProfilePic();
+        setPins();
+        LoadBadgesForAvatars();
+        MyRankPanel.SetActive(online);
+        OtherRankPanel.SetActive(online);
+        if (online)
+            Element.Run(After(0.25f, giveRankstoProfile));
+    }
+
+    public void setbackgroundNBaord()
+    {
+        BoardImage.Sprite = "shop/Boards/Boards/" + Run.Data.GetInt(Keys.BoardNum).ToString(CultureInfo.InvariantCulture);
+        BgImage.Sprite = "shop/Themes/Selected/" + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void setProfilePic() => MyProfie.Sprite = PlayerPicture.PathFor(Run.Data);
+
+    /// <summary>Each corner's pawns wear the design in the corner's colour; the board turns to match.</summary>
+    public void setPins()
+    {
+        if (Run.Data.GetInt(Keys.OfflinePinSelection) == 1)
+            return;
+        LudoChoices c = Run.Shared<LudoChoices>();
+        int design = PawnLook.ValidDesign(Run.Data.GetInt(Keys.PawnNum));
+        Dress(tops_Red, design, c.topRight);
+        Dress(tops_Green, design, c.topLeft);
+        Dress(tops_Blue, design, c.bottomRight);
+        Dress(tops_Yellow, design, c.bottomLeft);
+        float angle = PawnLook.BoardAngleFor(c.bottomLeft);
+        if (!float.IsNaN(angle))
+            BoardImage.Element.Rotation = angle;
+        if (Ads.isOnlinneMode)
+            Dress(tops_Red, Run.Platform.Random.Range(0, 20), c.topRight);
+    }
+
+    /// <summary>The next pawn design, for every side.</summary>
+    public void nextpin()
+    {
+        int next = PawnLook.ValidDesign(Run.Data.GetInt(Keys.PawnNum) + 1);
+        Run.Data.SetInt(Keys.PawnNum, next);
+        setPins();
+    }
+
+    public void LoadBadgesForAvatars()
+    {
+        myBadge.Sprite = "shop/Badges/" + Run.Data.GetInt(Keys.BadgeNum).ToString(CultureInfo.InvariantCulture);
+        OtherBadge.Element.SetActive(Ads.isOnlinneMode);
+        if (Ads.isOnlinneMode)
+            OtherBadge.Sprite = "shop/Badges/" + Run.Data.GetInt(Keys.badgeOther).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void giveRankstoProfile()
+    {
+        MyRankText.Value = Run.Data.GetInt(Keys.Rank).ToString(CultureInfo.CurrentCulture);
+        OtherRankText.Value = Run.Data.GetInt(Keys.OtherPlayerRank).ToString(CultureInfo.CurrentCulture);
+    }
+
+    private static void Dress(Image[] pawns, int design, int colour)
+    {
+        foreach (Image p in pawns)
+            PawnLook.Apply(p, design, colour);
     }
 
     protected override void Update()

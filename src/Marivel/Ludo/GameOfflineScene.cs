@@ -34,13 +34,18 @@ public static class GameOfflineScene
         AdsManager ads = AdsManager.Create(run);
         LudoChoices choices = run.Shared<LudoChoices>();
         LudoOpponents opponents = LudoOpponents.Load();
-        UiKit.Fill(root, "BgImage", Palette.Dusk, Palette.Night);
+        Element backdrop = UiKit.Fill(root, "Backdrop", Palette.Dusk, Palette.Night);
+        Element theme = backdrop.Child("BgImage");
+        theme.Stretch();
+        Image themeImage = theme.Add(new Image { RaycastTarget = false, Sprite = "" });
 
         Element board = root.Child("Board");
         board.Size = new Vector2(BoardGeometry.BoardUnits);
         board.Scale = new Vector2(BoardScale);
-        Element boardImage = PlainBoard.Build(board);
+        Element boardImage = board.Child("BoardImage");
+        boardImage.Size = board.Size;
         boardImage.IgnoresInput = true;
+        Image boardPicture = boardImage.Add(new Image { RaycastTarget = false });
         Element cellLayer = board.Child("Cells");
         cellLayer.IgnoresInput = true;
         PathObject[][] routes = BuildCells(cellLayer);
@@ -67,6 +72,13 @@ public static class GameOfflineScene
         names[0].Value = "User";
         for (int i = 1; i < 4; i++)
             names[i].Value = "Player " + (i + 1).ToString(CultureInfo.InvariantCulture);
+
+        // The pot of an online match, at the top.
+        Element betPanel = UiKit.Panel(root, "BetPanel", Palette.Night, new Vector2(300, 100), new Vector2(0, 880), corner: 50);
+        betPanel.Require<Image>().OutlineColor = Palette.Gold;
+        betPanel.Require<Image>().OutlineWidth = 5;
+        UiKit.Picture(betPanel, "BetCoin", "shop/coin", new Vector2(76, 76), new Vector2(-100, 0));
+        Text betText = UiKit.Label(betPanel, "BetText", "", 56, new Vector2(200, 90), new Vector2(40, 0), Palette.Gold, bold: true);
 
         Element autoPlay = UiKit.Panel(root, "AutoPlayPanel", Palette.Night.WithAlpha(0.9f), new Vector2(760, 90), new Vector2(0, -880), corner: 45);
         autoPlay.SetActive(false);
@@ -144,7 +156,6 @@ public static class GameOfflineScene
                 dice2 = dice[2].Element,
                 board = boardImage,
             },
-            DressCorners = () => DressCorners(choices, pawns, boardImage),
         });
 
         owner = engine;
@@ -168,7 +179,20 @@ public static class GameOfflineScene
         }
 
         (Element winParticle, Action<PawnController> placeParticles) = WinnerEffect(board, run);
-        GameGuiControllerOffline gui = MatchScreenPanels.Build(root, run, engine, audio, winParticle);
+        var parts = new ScreenParts(
+            boardPicture,
+            themeImage,
+            pictures[0],
+            [.. pawns.Select(side => side.Select(p => p.Element.Require<Image>()).ToArray())],
+            Badge(profileButtons[0], "myBadge"),
+            Badge(profileButtons[2], "OtherBadge"),
+            betPanel,
+            betText,
+            RankPanel(players[0], "MyRankPanel", AvatarAt[0], out Text myRank),
+            RankPanel(players[2], "OtherRankPanel", AvatarAt[2], out Text otherRank),
+            myRank,
+            otherRank);
+        GameGuiControllerOffline gui = MatchScreenPanels.Build(root, run, engine, audio, winParticle, parts);
         engine.WinParticleOn = pawn =>
         {
             placeParticles(pawn);
@@ -209,17 +233,20 @@ public static class GameOfflineScene
         return (holder, pawn => holder.AnchoredPosition = pawn.Path[BoardGeometry.LastIndex].Position);
     }
 
-    private static void DressCorners(LudoChoices choices, PawnController[][] pawns, Element boardImage)
+    private static Image Badge(Element avatar, string name)
     {
-        int[] corner = [choices.bottomLeft, choices.topLeft, choices.topRight, choices.bottomRight];
-        for (int s = 0; s < 4; s++)
-        {
-            foreach (PawnController p in pawns[s])
-                PawnLook.Apply(p.Element.Require<Image>(), corner[s]);
-        }
-        float angle = PawnLook.BoardAngleFor(choices.bottomLeft);
-        if (!float.IsNaN(angle))
-            boardImage.Rotation = angle;
+        Element badge = UiKit.Picture(avatar, name, "", new Vector2(70, 70), new Vector2(56, -50));
+        return badge.Require<Image>();
+    }
+
+    private static Element RankPanel(Element player, string name, Vector2 avatarAt, out Text rank)
+    {
+        Element panel = UiKit.Panel(player, name, Palette.Gold, new Vector2(150, 46), avatarAt + new Vector2(0, -150), corner: 23);
+        panel.Require<Image>().GradientBottom = Palette.GoldDeep;
+        UiKit.Label(panel, name + "Caption", "RANK", 24, new Vector2(70, 40), new Vector2(-36, 0), Palette.Night, bold: true).ShadowColor = null;
+        rank = UiKit.Label(panel, name.Replace("Panel", "Text", StringComparison.Ordinal), "", 30, new Vector2(70, 40), new Vector2(38, 0), Palette.Night, bold: true);
+        rank.ShadowColor = null;
+        return panel;
     }
 
     private static PathObject[][] BuildCells(Element cells)
@@ -256,20 +283,16 @@ public static class GameOfflineScene
         for (int k = 0; k < 4; k++)
         {
             Element e = layer.Child($"Pawn_{side}:{k}");
-            e.Size = new Vector2(24);
+            e.Size = new Vector2(28, 37);
             e.AnchoredPosition = yard[k];
             e.SortOrder = 1;
-            Image look = e.Add(new Image { Shape = ImageShape.Ellipse, OutlineColor = Rgba.White, OutlineWidth = 2.5f });
+            Image look = e.Add(new Image { PreserveAspect = true });
             PawnLook.Apply(look, ArtColour[side - 1]);
             Element marker = e.Child("Marker");
             marker.Size = new Vector2(36);
             marker.Add(new Image { Shape = ImageShape.Ellipse, Color = Rgba.Clear, OutlineColor = Palette.Gold, OutlineWidth = 3.5f, RaycastTarget = false });
             marker.Add(new Pulse());
             marker.SetActive(false);
-            Element shine = e.Child("Shine");
-            shine.Size = new Vector2(9);
-            shine.AnchoredPosition = new Vector2(-4, 4);
-            shine.Add(new Image { Shape = ImageShape.Ellipse, Color = Rgba.White.WithAlpha(0.55f), RaycastTarget = false });
             Element capture = e.Child("CaptureEffect");
             capture.Size = new Vector2(44);
             capture.Add(new Image { Shape = ImageShape.Ellipse, Color = Palette.Red.WithAlpha(0.35f), OutlineColor = Palette.Red, OutlineWidth = 3, RaycastTarget = false });

@@ -9,8 +9,9 @@ namespace Marivel.Ludo;
 /// <summary>Builds the match screen's panels: pause, leaving an online match, and both finish panels.</summary>
 public static class MatchScreenPanels
 {
-    public static GameGuiControllerOffline Build(Element root, GameRun run, OfflineGameController engine, AudioManager audio, Element winParticle)
+    public static GameGuiControllerOffline Build(Element root, GameRun run, OfflineGameController engine, AudioManager audio, Element winParticle, ScreenParts parts)
     {
+        ArgumentNullException.ThrowIfNull(parts);
         ArgumentNullException.ThrowIfNull(root);
         GameGuiControllerOffline? gui = null;
         UiKit.Button(root, "Pause", "Ⅱ", new Vector2(110, 110), new Vector2(-455, 880), Palette.Plum, () => gui?.Pause());
@@ -124,6 +125,21 @@ public static class MatchScreenPanels
             coinTopAnim = coinTop,
             piggyAnim = piggyFlights,
             WinParticle = winParticle,
+            BoardImage = parts.BoardImage,
+            BgImage = parts.BgImage,
+            MyProfie = parts.MyProfie,
+            tops_Yellow = parts.PawnImages[0],
+            tops_Green = parts.PawnImages[1],
+            tops_Red = parts.PawnImages[2],
+            tops_Blue = parts.PawnImages[3],
+            myBadge = parts.MyBadge,
+            OtherBadge = parts.OtherBadge,
+            BetPanel = parts.BetPanel,
+            BetText = parts.BetText,
+            MyRankPanel = parts.MyRankPanel,
+            OtherRankPanel = parts.OtherRankPanel,
+            MyRankText = parts.MyRankText,
+            OtherRankText = parts.OtherRankText,
         });
         var end = new MatchEnd
         {

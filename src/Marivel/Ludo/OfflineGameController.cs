@@ -57,8 +57,6 @@ public sealed partial class OfflineGameController : Behaviour
     public OnlineModeController? QuickStart { get; init; }
     public OfflinePinSetter? PinSetter { get; init; }
 
-    /// <summary>Dresses the corners in their colours when the pass-and-play choice is not in force.</summary>
-    public Action? DressCorners { get; init; }
 
     public int PlayerTurnNum { get; set; } = 1;
     public int TotalPlayers { get; private set; }
@@ -122,13 +120,8 @@ public sealed partial class OfflineGameController : Behaviour
         foreach (PawnController p in AllPawns)
             p.SetUp(opponentUntouchable: online);
         QuickStart?.Begin(Element);
-        if (PinSetter is { InForce: true })
-            PinSetter.Apply();
-        else
-        {
-            PinSetter?.Apply();
-            DressCorners?.Invoke();
-        }
+        // Runs before the match screen dresses the corners (its controller starts after this one).
+        PinSetter?.Apply();
 
         // 1. The reroll control.
         SetUpReroll(online && Run.Data.GetInt(Keys.UndoButton) == 1);

@@ -1,11 +1,15 @@
+using System.Globalization;
 using Marivel.Engine.UI;
 using Marivel.Ui;
 
 namespace Marivel.Ludo;
 
-/// <summary>How a pawn wears a colour index (0 blue, 1 green, 2 red, 3 yellow).</summary>
+/// <summary>How a pawn wears a design and a colour index (0 blue, 1 green, 2 red, 3 yellow).</summary>
 public static class PawnLook
 {
+    /// <summary>How many pawn designs there are; an online opponent draws from the first 20.</summary>
+    public const int Designs = 22;
+
     public static Rgba ColorOf(int colourIndex) => colourIndex switch
     {
         0 => Palette.Blue,
@@ -14,12 +18,19 @@ public static class PawnLook
         _ => Palette.Yellow,
     };
 
-    public static void Apply(Image pawnImage, int colourIndex)
+    public static string Sprite(int design, int colourIndex) =>
+        "Pawns/" + design.ToString(CultureInfo.InvariantCulture) + "/" + colourIndex.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A design index that exists, whatever is stored.</summary>
+    public static int ValidDesign(int design) => ((design % Designs) + Designs) % Designs;
+
+    public static void Apply(Image pawnImage, int colourIndex) => Apply(pawnImage, 0, colourIndex);
+
+    public static void Apply(Image pawnImage, int design, int colourIndex)
     {
         ArgumentNullException.ThrowIfNull(pawnImage);
-        Rgba c = ColorOf(colourIndex);
-        pawnImage.Color = c;
-        pawnImage.GradientBottom = c.Multiply(0.7f);
+        pawnImage.Sprite = Sprite(ValidDesign(design), colourIndex);
+        pawnImage.Color = Rgba.White;
     }
 
     /// <summary>The board picture's turn that puts a colour index in the bottom-left corner.</summary>

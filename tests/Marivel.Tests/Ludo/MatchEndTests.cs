@@ -149,7 +149,7 @@ public class MatchEndTests
     public void The_coin_sequence_sends_eight_coins_to_the_counter_and_four_to_the_piggy_bank()
     {
         var m = Finish(MatchKind.Online, side: 1);
-        m.Advance(2.5f);
+        m.Advance(3f);
         var gui = m.Gui;
         Assert.Equal(CoinAnimation.PoolSize, gui.coinTopAnim.Available);
         Assert.Equal(CoinAnimation.PoolSize, gui.piggyAnim.Available);

@@ -96,7 +96,7 @@ public class SetupTests
         Assert.Equal(0, m.Game.Find("Cells").Rotation);
         int[] expected = [downLeft, upLeft, upRight, downRight];
         for (int side = 1; side <= 4; side++)
-            Assert.All(m.Engine.PawnsOf(side), p => Assert.Equal(PawnLook.ColorOf(expected[side - 1]), p.Element.Require<Image>().Color));
+            Assert.All(m.Engine.PawnsOf(side), p => Assert.Equal(PawnLook.Sprite(0, expected[side - 1]), p.Element.Require<Image>().Sprite));
         Assert.Equal(180, m.Engine.Dice[1].Element.Rotation);
         // The quick start does not apply while the choice is in force.
         m.Advance(1.1f);

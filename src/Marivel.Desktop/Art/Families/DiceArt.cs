@@ -193,18 +193,9 @@ public sealed class DiceArt : IArtFamily
         int half = big ? 2 : 1;
         float x0 = x - (Cell / 2) - (half * Cell), y0 = y - (Cell / 2) - (half * Cell), s = ((2 * half) + 1) * Cell;
         Color ink = Rgb("#1B2A4A"), hi = Rgb("#4A6CA8");
-        p.Rect(x0, y0 + Cell, s, s, WithAlpha(Rgb("#123A1A"), 0.45f));
+        p.Rect(x0 + (Cell / 3), y0 + (Cell / 3), s, s, WithAlpha(Rgb("#123A1A"), 0.5f));
         p.Rect(x0, y0, s, s, ink);
-        if (big)
-        {
-            // Corners cut one step, as on the die itself.
-            Color under = Rgb("#5CCB5A");
-            p.Rect(x0, y0, Cell, Cell, under);
-            p.Rect(x0 + s - Cell, y0, Cell, Cell, under);
-            p.Rect(x0, y0 + s - Cell, Cell, Cell, under);
-            p.Rect(x0 + s - Cell, y0 + s - Cell, Cell, Cell, under);
-        }
-        p.Rect(x0 + (big ? Cell : 0), y0 + (big ? Cell : 0), Cell, Cell, hi);
+        p.Rect(x0, y0, Cell, Cell, hi);
     }
 
     private static void Texture(ArtPainter p, int skin, ArtRandom r)
@@ -450,7 +441,7 @@ public sealed class DiceArt : IArtFamily
                 Glint(p, Mid - 14, Mid - 12, 6, 3.5f, -40);
                 break;
             case 3:
-                Crown(p, Mid, Mid + 4, 1.3f);
+                Crown(p, Mid, Mid + 4, 1.3f, Gold);
                 break;
             case 4:
                 Leaf();
@@ -516,21 +507,22 @@ public sealed class DiceArt : IArtFamily
         Band(Arc(0, 0, rx, ry, from, to, 24), Arc(0, 0, irx, iry, from, to, 24), c);
     }
 
-    internal static void Crown(ArtPainter p, float cx, float cy, float s)
+    /// <summary>A three-pointed crown with jewels, about 44 × 36 at scale 1 around (cx, cy); the badges wear it too.</summary>
+    internal static void Crown(ArtPainter p, float cx, float cy, float s, Tones t, float rim = 4.5f)
     {
         ArgumentNullException.ThrowIfNull(p);
         Vector2 V(float x, float y) => new(cx + (x * s), cy + (y * s));
-        Solid(Gold,
+        Solid(t, rim,
             Part.Poly([V(-22, 4), V(-21, -20), V(-7, -4)]),
             Part.Poly([V(-10, -4), V(0, -26), V(10, -4)]),
             Part.Poly([V(7, -4), V(21, -20), V(22, 4)]),
             Part.Poly(RoundBox(cx - (22 * s), cy - (6 * s), 44 * s, 16 * s, 4 * s)));
         foreach (Vector2 tip in new[] { V(-21, -20), V(0, -26), V(21, -20) })
         {
-            p.Circle(tip.X, tip.Y, 4.5f * s, Gold.Ink);
-            p.Circle(tip.X, tip.Y, 3 * s, Gold.Light);
+            p.Circle(tip.X, tip.Y, 4.5f * s, t.Ink);
+            p.Circle(tip.X, tip.Y, 3 * s, t.Light);
         }
-        p.Circle(cx, cy + (2 * s), 4.5f * s, Gold.Ink);
+        p.Circle(cx, cy + (2 * s), 4.5f * s, t.Ink);
         p.Circle(cx, cy + (2 * s), 3.2f * s, Rgb("#F0433A"));
         p.Circle(cx - (12 * s), cy + (2 * s), 2.4f * s, Rgb("#3DE0C8"));
         p.Circle(cx + (12 * s), cy + (2 * s), 2.4f * s, Rgb("#3DE0C8"));

@@ -638,10 +638,13 @@ public sealed class PawnArt : IArtFamily
     }
 
     /// <summary>Pieces drawn as one solid: every rim first, then every body, so the rim runs round the union.</summary>
-    internal static void Solid(Tones tones, params Part[] parts)
+    internal static void Solid(Tones tones, params Part[] parts) => Solid(tones, Rim, parts);
+
+    internal static void Solid(Tones tones, float rim, params Part[] parts)
     {
+        ArgumentNullException.ThrowIfNull(parts);
         foreach (Part part in parts)
-            part.Outline(Rim, tones.Ink);
+            part.Outline(rim, tones.Ink);
         foreach (Part part in parts)
             part.Fill(tones);
     }

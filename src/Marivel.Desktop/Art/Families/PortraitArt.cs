@@ -208,7 +208,7 @@ public sealed class PortraitArt : IArtFamily
             Backdrop();
             if (hat == Hat.Scarf)
                 p.Ellipse(Cx, headCy - 2, headRx + 17, headRy + 15, accent);
-            else
+            else if (hat == Hat.None || style is not (Hair.Bun or Hair.Puffs))
                 BackHair();
             Body();
             if (hat == Hat.Scarf)
@@ -741,8 +741,8 @@ public sealed class PortraitArt : IArtFamily
                         FaceKit.Capsule(p, x - (s * 9), y + 1, x + (s * 8), y - 1.5f, thick, brow);
                         break;
                     case 2:
-                        // Raised inner ends: a friendly, curious look.
-                        FaceKit.Capsule(p, x - (s * 9), y - 2.5f, x + (s * 8), y + 1, thick, brow);
+                        // Lifted high: an open, cheerful look.
+                        FaceKit.Arc(p, x, y + 8, 11, thick, 225, 315, brow);
                         break;
                     default:
                         FaceKit.Arc(p, x + (s * 2), y + 14, 15, thick + 1, 245, 295, brow);
@@ -794,8 +794,9 @@ public sealed class PortraitArt : IArtFamily
                     FaceKit.Arc(p, Cx + (part * 3), mouthY - 10, 12, 3, part > 0 ? 40 : 80, part > 0 ? 100 : 140, lip);
                     break;
                 case 4:
-                    p.Ellipse(Cx, mouthY, 8, 3.4f, lip);
-                    p.Ellipse(Cx, mouthY + 1.6f, 5, 1.4f, WithAlpha(Color.White, 0.3f));
+                    // A closed, content smile with a fuller lower lip.
+                    FaceKit.Arc(p, Cx, mouthY - 12, 13, 2.8f, 55, 125, lip);
+                    FaceKit.EllipseCut(p, Cx, mouthY - 1, 7, 4.5f, mouthY - 1, false, Mix(lip, skin, 0.35f));
                     break;
                 default:
                     // A wide grin with a row of teeth.

@@ -109,11 +109,11 @@ public sealed class ThemeArt : IArtFamily
 
     private static void Sunset(ArtPainter p, ArtRandom rng)
     {
-        (float, Color)[] sky = [(0f, Rgb("#FF9C55")), (0.22f, Rgb("#F26A5E")), (0.5f, Rgb("#B8437E")), (0.78f, Rgb("#5B2A86")), (1f, Rgb("#2B1650"))];
+        (float, Color)[] sky = [(0f, Rgb("#EE8250")), (0.22f, Rgb("#E8645E")), (0.5f, Rgb("#B8437E")), (0.78f, Rgb("#5B2A86")), (1f, Rgb("#2B1650"))];
         Sky(p, sky);
         Glow(p, 540, 330, 620, Rgb("#FFE39A"), 0.55f);
-        p.Circle(540, 330, 120, WithAlpha(Rgb("#FFE8A8"), 0.85f));
-        p.Circle(540, 330, 100, Rgb("#FFF1C4"));
+        Glow(p, 540, 330, 200, Rgb("#FFF1C4"), 0.5f);
+        p.RadialGradient(540, 330, 104, Rgb("#FFF6D8"), Rgb("#FFD98A"));
         for (int k = 0; k < 9; k++)
         {
             float y = rng.Range(120f, 420f);
@@ -121,9 +121,9 @@ public sealed class ThemeArt : IArtFamily
             p.Ellipse(x, y, rng.Range(160f, 320f), rng.Range(10f, 22f), WithAlpha(Rgb("#FFD2B0"), rng.Range(0.12f, 0.28f)));
         }
         Stars(p, rng, 40, Rgb("#FFE6F0"), fromY: 1100);
-        Hills(p, x => 1600 + (MathF.Sin((x * 0.004f) + 0.5f) * 70), Rgb("#6A2F8E"), Rgb("#4A2270"));
-        Hills(p, x => 1700 + (MathF.Sin((x * 0.006f) + 2.2f) * 60), Rgb("#4A1F6E"), Rgb("#33164F"));
-        Hills(p, x => 1810 + (MathF.Sin((x * 0.008f) + 4f) * 40), Rgb("#2B1245"), Rgb("#1C0B30"));
+        Hills(p, x => 1600 + (MathF.Sin((x * 0.004f) + 0.5f) * 70), Rgb("#4E2378"), Rgb("#3E1C62"));
+        Hills(p, x => 1700 + (MathF.Sin((x * 0.006f) + 2.2f) * 60), Rgb("#361858"), Rgb("#2A1246"));
+        Hills(p, x => 1810 + (MathF.Sin((x * 0.008f) + 4f) * 40), Rgb("#21103A"), Rgb("#160A28"));
     }
 
     private static void Forest(ArtPainter p, ArtRandom rng)
@@ -179,15 +179,16 @@ public sealed class ThemeArt : IArtFamily
 
     private static void Desert(ArtPainter p, ArtRandom rng)
     {
-        (float, Color)[] sky = [(0f, Rgb("#F6B467")), (0.3f, Rgb("#E98A4E")), (0.65f, Rgb("#C0583A")), (1f, Rgb("#7A3024"))];
+        (float, Color)[] sky = [(0f, Rgb("#D07A45")), (0.3f, Rgb("#DE8A50")), (0.65f, Rgb("#B85236")), (1f, Rgb("#6E2A20"))];
         Sky(p, sky);
         Glow(p, 780, 240, 560, Rgb("#FFF0B8"), 0.5f);
-        p.Circle(780, 240, 80, WithAlpha(Rgb("#FFF6D8"), 0.9f));
+        Glow(p, 780, 240, 150, Rgb("#FFF6D8"), 0.45f);
+        p.RadialGradient(780, 240, 78, Rgb("#FFFBEA"), Rgb("#FFE7A8"));
         for (int k = 0; k < 6; k++)
             p.Ellipse(rng.Range(0f, W), rng.Range(380f, 520f), rng.Range(200f, 380f), rng.Range(5f, 10f), WithAlpha(Rgb("#FFE2B0"), 0.14f));
-        Hills(p, x => 1560 + (MathF.Sin((x * 0.003f) + 1) * 60), Rgb("#C8683E"), Rgb("#A8502E"));
-        Mesa(p, 140, 1560, 220, 120, Rgb("#9A4630"));
-        Mesa(p, 820, 1580, 160, 80, Rgb("#A24E34"));
+        Mesa(p, 160, 1600, 240, 130, Rgb("#A24A32"));
+        Mesa(p, 860, 1610, 180, 90, Rgb("#AA5236"));
+        Hills(p, x => 1600 + (MathF.Sin((x * 0.003f) + 1) * 40), Rgb("#C0623C"), Rgb("#A8502E"));
         Dunes(p, 1660, 70, 0.004f, 0.3f, Rgb("#E79A5A"), Rgb("#B86236"));
         Dunes(p, 1760, 60, 0.005f, 2.4f, Rgb("#D2804A"), Rgb("#9A4A2A"));
         Dunes(p, 1850, 45, 0.007f, 4.1f, Rgb("#B0603A"), Rgb("#7A3424"));
@@ -201,8 +202,8 @@ public sealed class ThemeArt : IArtFamily
         Aurora(p, 330, 90, 0.008f, Rgb("#7FD8FF"), 0.25f, 2.4f);
         Stars(p, rng, 90, Color.White, toY: 520);
         Snow(p, rng, 34);
-        Peaks(p, rng, 1600, 200, 8, Rgb("#6FA6DC"), Rgb("#3F74B4"));
-        Peaks(p, rng, 1720, 170, 7, Rgb("#9CC8EE"), Rgb("#5A8FCA"));
+        Peaks(p, rng, 1660, 150, 8, Rgb("#6FA6DC"), Rgb("#3F74B4"));
+        Peaks(p, rng, 1760, 130, 7, Rgb("#9CC8EE"), Rgb("#5A8FCA"));
         Hills(p, x => 1850 + (MathF.Sin(x * 0.006f) * 20), Rgb("#BFDDF4"), Rgb("#86B4DE"));
     }
 
@@ -210,12 +211,14 @@ public sealed class ThemeArt : IArtFamily
     {
         (float, Color)[] sky = [(0f, Rgb("#1C0A0C")), (0.45f, Rgb("#3A0E0C")), (0.78f, Rgb("#7A1C0C")), (1f, Rgb("#C7451A"))];
         Sky(p, sky);
-        for (int k = 0; k < 10; k++)
-            p.RadialGradient(rng.Range(0f, W), rng.Range(-40f, 300f), rng.Range(120f, 240f), WithAlpha(Rgb("#2A1414"), 0.5f), WithAlpha(Rgb("#2A1414"), 0f));
+        Glow(p, 300, -80, 520, Rgb("#8A1E10"), 0.35f);
+        Glow(p, 900, -40, 420, Rgb("#6A1A10"), 0.3f);
+        for (int k = 0; k < 12; k++)
+            p.RadialGradient(rng.Range(0f, W), rng.Range(-40f, 260f), rng.Range(120f, 240f), WithAlpha(Rgb("#0C0506"), 0.35f), WithAlpha(Rgb("#0C0506"), 0f));
         Glow(p, 540, 1960, 800, Rgb("#FF6A1A"), 0.45f);
         Embers(p, rng, 110);
-        Volcano(p, 760, 1560, 360, 260, Rgb("#2A0E0A"));
-        Volcano(p, 200, 1650, 300, 190, Rgb("#1E0906"));
+        Volcano(p, 760, 1660, 380, 180, Rgb("#2A0E0A"));
+        Volcano(p, 200, 1720, 320, 140, Rgb("#1E0906"));
         Hills(p, x => 1800 + (MathF.Sin(x * 0.01f) * 25), Rgb("#150604"), Rgb("#0A0302"));
         for (int k = 0; k < 5; k++)
             Crack(p, rng, new Vector2(rng.Range(60f, W - 60), 1830), Rgb("#FF8A1E"));
@@ -226,22 +229,22 @@ public sealed class ThemeArt : IArtFamily
         (float, Color)[] sky = [(0f, Rgb("#E9849F")), (0.4f, Rgb("#C0608E")), (0.8f, Rgb("#7A3A7E")), (1f, Rgb("#4A2252"))];
         Sky(p, sky);
         Glow(p, 540, 0, 700, Rgb("#FFD6E2"), 0.3f);
-        Branch(p, rng, new Vector2(-20, 120), 20, 560, 12, Rgb("#4A2234"));
-        Branch(p, rng, new Vector2(W + 20, 260), 160, 480, 10, Rgb("#4A2234"));
-        Branch(p, rng, new Vector2(W + 20, 1700), 200, 420, 10, Rgb("#3A1A2E"));
+        Branch(p, rng, new Vector2(-20, 120), 20, 560, 22, Rgb("#4A2234"));
+        Branch(p, rng, new Vector2(W + 20, 260), 160, 480, 18, Rgb("#4A2234"));
+        Branch(p, rng, new Vector2(W + 20, 1720), 200, 440, 18, Rgb("#3A1A2E"));
         Petals(p, rng, 90);
         Hills(p, x => 1820 + (MathF.Sin((x * 0.005f) + 1) * 40), Rgb("#5A2A60"), Rgb("#3A1A44"));
     }
 
     private static void NeonCity(ArtPainter p, ArtRandom rng)
     {
-        (float, Color)[] sky = [(0f, Rgb("#120530")), (0.45f, Rgb("#2A0A52")), (0.78f, Rgb("#5A0F6E")), (0.8f, Rgb("#1A0630")), (1f, Rgb("#0A0318"))];
+        (float, Color)[] sky = [(0f, Rgb("#120530")), (0.45f, Rgb("#2A0A52")), (0.86f, Rgb("#5A0F6E")), (1f, Rgb("#0A0318"))];
         Sky(p, sky);
         Stars(p, rng, 120, Rgb("#E8D8FF"), toY: 700);
-        Glow(p, 540, 1536, 620, Rgb("#FF3FA8"), 0.35f);
-        Skyline(p, rng, 1536, 300, Rgb("#2A0E4A"), 0.35f);
-        Skyline(p, rng, 1536, 220, Rgb("#140628"), 0.8f);
-        GridFloor(p, 1536, Rgb("#FF4FD8"), Rgb("#4FE6FF"));
+        Glow(p, 540, 1660, 620, Rgb("#FF3FA8"), 0.35f);
+        Skyline(p, rng, 1660, 250, Rgb("#2A0E4A"), 0.35f);
+        Skyline(p, rng, 1660, 180, Rgb("#140628"), 0.8f);
+        GridFloor(p, 1660, Rgb("#FF4FD8"), Rgb("#4FE6FF"));
         Glow(p, 540, -60, 500, Rgb("#4FE6FF"), 0.18f);
     }
 
@@ -296,7 +299,7 @@ public sealed class ThemeArt : IArtFamily
         (float, Color)[] sky = [(0f, Rgb("#1E3F80")), (0.5f, Rgb("#10265A")), (1f, Rgb("#060D26"))];
         Sky(p, sky);
         Glow(p, 230, 260, 420, Rgb("#BFD8FF"), 0.3f);
-        Crescent(p, new Vector2(230, 260), 90, 0.35f, Rgb("#F4F2E0"));
+        Crescent(p, new Vector2(230, 260), 90, 0.55f, Rgb("#F4F2E0"));
         Stars(p, rng, 260, Rgb("#EAF2FF"));
         Clouds(p, rng, 1700, Rgb("#142C60"), 8);
         Clouds(p, rng, 1800, Rgb("#0D1E46"), 9);
@@ -305,12 +308,12 @@ public sealed class ThemeArt : IArtFamily
 
     private static void Autumn(ArtPainter p, ArtRandom rng)
     {
-        (float, Color)[] sky = [(0f, Rgb("#E79A4E")), (0.35f, Rgb("#C8603A")), (0.75f, Rgb("#8A3420")), (1f, Rgb("#4A1A12"))];
+        (float, Color)[] sky = [(0f, Rgb("#D9843F")), (0.35f, Rgb("#C25A36")), (0.75f, Rgb("#8A3420")), (1f, Rgb("#4A1A12"))];
         Sky(p, sky);
         Glow(p, 300, 200, 600, Rgb("#FFE0A0"), 0.35f);
         Hills(p, x => 1620 + (MathF.Sin((x * 0.004f) + 2) * 60), Rgb("#9A4226"), Rgb("#7A2E1A"));
         for (int k = 0; k < 9; k++)
-            RoundTree(p, rng, new Vector2(rng.Range(0f, W), 1650 + rng.Range(0f, 60f)), rng.Range(50f, 90f), Rgb("#7A2A16"));
+            RoundTree(p, rng, new Vector2(rng.Range(0f, W), 1650 + rng.Range(0f, 60f)), rng.Range(50f, 90f), Rgb("#5E1E10"));
         Hills(p, x => 1760 + (MathF.Sin((x * 0.006f) + 0.6f) * 40), Rgb("#6A2414"), Rgb("#4A180E"));
         Hills(p, x => 1870 + (MathF.Sin((x * 0.009f) + 3) * 24), Rgb("#3A120A"), Rgb("#2A0C06"));
         Leaves(p, rng, 60, [Rgb("#FFB347"), Rgb("#FF7A2F"), Rgb("#E84A2A"), Rgb("#FFD166"), Rgb("#B8421E")]);
@@ -318,15 +321,15 @@ public sealed class ThemeArt : IArtFamily
 
     private static void RainbowPastel(ArtPainter p, ArtRandom rng)
     {
-        (float, Color)[] sky = [(0f, Rgb("#D97BB0")), (0.22f, Rgb("#D98A7A")), (0.45f, Rgb("#7FB08E")), (0.68f, Rgb("#6A96D0")), (1f, Rgb("#7A62C0"))];
+        (float, Color)[] sky = [(0f, Rgb("#DA7AAC")), (0.3f, Rgb("#B987D6")), (0.55f, Rgb("#8596E0")), (0.8f, Rgb("#62A9D2")), (1f, Rgb("#4FA89E"))];
         Sky(p, sky);
         Color[] bands = [Rgb("#FF8A8A"), Rgb("#FFC08A"), Rgb("#FFE79A"), Rgb("#9AE6A8"), Rgb("#8AC8FF"), Rgb("#B89AFF")];
         for (int k = 0; k < bands.Length; k++)
-            p.Ring(540, 560, 520 - (k * 26), 546 - (k * 26), WithAlpha(bands[k], 0.3f), 180, 360);
+            p.Ring(540, 760, 640 - (k * 30), 670 - (k * 30), WithAlpha(bands[k], 0.32f), 180, 360);
         Bokeh(p, rng, 26, [Color.White, Rgb("#FFE7F3"), Rgb("#E7F7FF")], 20, 70, 0.16f);
-        Clouds(p, rng, 250, Mix(Rgb("#D97BB0"), Color.White, 0.55f), 5, left: true);
-        Clouds(p, rng, 1830, Mix(Rgb("#7A62C0"), Color.White, 0.5f), 10);
-        Clouds(p, rng, 1890, Mix(Rgb("#7A62C0"), Color.White, 0.7f), 11);
+        Clouds(p, rng, 230, Mix(Rgb("#DA7AAC"), Color.White, 0.4f), 5, left: true);
+        Clouds(p, rng, 1800, Mix(Rgb("#4FA89E"), Rgb("#B8E8FF"), 0.45f), 9);
+        Clouds(p, rng, 1880, Mix(Rgb("#4FA89E"), Rgb("#E0F4FF"), 0.55f), 10);
     }
 
     // ---- Helpers shared by the moods
@@ -361,10 +364,17 @@ public sealed class ThemeArt : IArtFamily
     // Darker edges so white text and the board's rim stand out anywhere.
     private static void Vignette(ArtPainter p)
     {
-        p.Gradient(0, 0, W, 260, WithAlpha(Color.Black, 0.22f), WithAlpha(Color.Black, 0));
-        p.Gradient(0, H - 320, W, 320, WithAlpha(Color.Black, 0), WithAlpha(Color.Black, 0.3f));
-        p.GradientH(0, 0, 140, H, WithAlpha(Color.Black, 0.16f), WithAlpha(Color.Black, 0));
-        p.GradientH(W - 140, 0, 140, H, WithAlpha(Color.Black, 0), WithAlpha(Color.Black, 0.16f));
+        // Stacked ramps of growing reach add up to a smooth fall-off with no visible edge.
+        Color none = WithAlpha(Color.Black, 0);
+        for (int k = 1; k <= 4; k++)
+        {
+            float side = 80f * k;
+            Color edge = WithAlpha(Color.Black, 0.035f);
+            p.GradientH(0, 0, side, H, edge, none);
+            p.GradientH(W - side, 0, side, H, none, edge);
+            p.Gradient(0, 0, W, 90f * k, WithAlpha(Color.Black, 0.05f), none);
+            p.Gradient(0, H - (120f * k), W, 120f * k, none, WithAlpha(Color.Black, 0.07f));
+        }
     }
 
     private static void Glow(ArtPainter p, float x, float y, float r, Color c, float alpha) =>
@@ -440,14 +450,13 @@ public sealed class ThemeArt : IArtFamily
         const float step = 12f;
         for (float x = 0; x < W; x += step)
         {
-            float t0 = MathF.Cos((x * freq) + phase);
-            float t1 = MathF.Cos(((x + step) * freq) + phase);
-            if (t0 > 0 && t1 > 0)
-                continue;
+            // The slope facing away from the sun darkens in proportion to its steepness.
+            Color sa = WithAlpha(Color.Black, 0.16f * MathF.Max(0, -MathF.Cos((x * freq) + phase)));
+            Color sb = WithAlpha(Color.Black, 0.16f * MathF.Max(0, -MathF.Cos(((x + step) * freq) + phase)));
             float ya = y + (MathF.Sin((x * freq) + phase) * amp);
             float yb = y + (MathF.Sin(((x + step) * freq) + phase) * amp);
-            Quad(new Vector2(x, ya), WithAlpha(Color.Black, 0.12f), new Vector2(x + step, yb), WithAlpha(Color.Black, 0.12f),
-                new Vector2(x + step, yb + 90), WithAlpha(Color.Black, 0), new Vector2(x, ya + 90), WithAlpha(Color.Black, 0));
+            Quad(new Vector2(x, ya), sa, new Vector2(x + step, yb), sb,
+                new Vector2(x + step, yb + 110), WithAlpha(Color.Black, 0), new Vector2(x, ya + 110), WithAlpha(Color.Black, 0));
         }
     }
 
@@ -546,10 +555,12 @@ public sealed class ThemeArt : IArtFamily
     {
         float x = left ? -40 : rng.Range(-80f, 0f);
         float span = left ? 520 : W + 120;
+        float gap = span / Math.Max(1, puffs - 1);
         for (int k = 0; k < puffs; k++)
         {
-            float r = rng.Range(60f, 120f);
-            p.Circle(x + (span * k / Math.Max(1, puffs - 1)), y + rng.Range(-24f, 24f), r, c);
+            // Each puff reaches past its neighbour's middle, so the row never shows a seam.
+            float r = MathF.Max(gap * rng.Range(0.62f, 0.9f), 50f);
+            p.Circle(x + (gap * k), y + rng.Range(-24f, 18f), r, c);
         }
         if (!left)
             p.Rect(0, y, W, H - y, c);
@@ -582,8 +593,13 @@ public sealed class ThemeArt : IArtFamily
         }
     }
 
-    private static void Mesa(ArtPainter p, float x, float baseY, float w, float h, Color c) =>
-        p.Polygon([new(x - (w / 2), baseY + 40), new(x - (w * 0.36f), baseY - h), new(x + (w * 0.38f), baseY - h), new(x + (w / 2), baseY + 40)], c);
+    // A flat-topped rock: a steep block on a wide scree slope.
+    private static void Mesa(ArtPainter p, float x, float baseY, float w, float h, Color c)
+    {
+        p.Polygon([new(x - w, baseY + 60), new(x - (w * 0.42f), baseY - (h * 0.55f)), new(x + (w * 0.45f), baseY - (h * 0.55f)), new(x + w, baseY + 60)], c);
+        p.Polygon([new(x - (w * 0.46f), baseY - (h * 0.5f)), new(x - (w * 0.38f), baseY - h), new(x + (w * 0.4f), baseY - h), new(x + (w * 0.48f), baseY - (h * 0.5f))], c);
+        p.Polygon([new(x + (w * 0.12f), baseY - h), new(x + (w * 0.4f), baseY - h), new(x + (w * 0.48f), baseY - (h * 0.5f)), new(x + w, baseY + 60), new(x + (w * 0.3f), baseY + 60)], WithAlpha(Color.Black, 0.12f));
+    }
 
     private static void Aurora(ArtPainter p, float y, float height, float freq, Color c, float alpha, float phase)
     {
@@ -838,11 +854,22 @@ public sealed class ThemeArt : IArtFamily
             float a = Calm(y);
             float r = rng.Range(12f, 24f);
             Color c = WithAlpha(colours[rng.Range(0, colours.Length)], 0.85f * a);
+            bool lobed = rng.Next() < 0.5f;
             p.Transformed(x, y, rng.Range(0f, 360f), 1, () =>
             {
-                p.Star(0, 0, r, r * 0.5f, 5, c);
-                p.Circle(0, 0, r * 0.5f, c);
-                p.Line(0, r * 0.3f, 0, r * 1.2f, 2f, c);
+                // Either a plain oval leaf or three lobes fanned from the stem.
+                if (lobed)
+                {
+                    Lobe(p, r, -50, c);
+                    Lobe(p, r * 1.15f, 0, c);
+                    Lobe(p, r, 50, c);
+                }
+                else
+                {
+                    Lobe(p, r * 1.2f, 0, c);
+                }
+                p.Line(0, 0, 0, r * 0.6f, 2f, c);
+                p.Line(0, 0, 0, -r * 0.9f, 1.2f, WithAlpha(Color.Black, 0.2f * a));
             });
         }
     }
@@ -863,6 +890,24 @@ public sealed class ThemeArt : IArtFamily
             Raylib.EndBlendMode();
         }
     }
+
+    // A pointed oval pointing up from the origin, turned by the given angle.
+    private static void Lobe(ArtPainter p, float length, float angleDeg, Color c) =>
+        p.Transformed(0, 0, angleDeg, 1, () =>
+        {
+            var pts = new List<Vector2>(16);
+            for (int k = 0; k <= 7; k++)
+            {
+                float t = k / 7f;
+                pts.Add(new Vector2(MathF.Sin(t * MathF.PI) * length * 0.34f, -t * length));
+            }
+            for (int k = 6; k >= 1; k--)
+            {
+                float t = k / 7f;
+                pts.Add(new Vector2(-MathF.Sin(t * MathF.PI) * length * 0.34f, -t * length));
+            }
+            p.Polygon(pts, c);
+        });
 
     private static void Tri(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
     {
