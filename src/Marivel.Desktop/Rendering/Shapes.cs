@@ -114,7 +114,7 @@ internal static class Shapes
         int steps = Math.Max(3, (int)MathF.Ceiling(fill * 96));
         var center = new Vector2(w / 2, h / 2);
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Vector2 prev = EdgePoint(0, w, h);
         for (int i = 1; i <= steps; i++)
@@ -122,6 +122,7 @@ internal static class Shapes
             Vector2 next = EdgePoint(fill * i / steps, w, h);
             Vertex(center, w, h, texture, source);
             Vertex(next, w, h, texture, source);
+            Vertex(prev, w, h, texture, source);
             Vertex(prev, w, h, texture, source);
             prev = next;
         }
@@ -134,8 +135,10 @@ internal static class Shapes
     {
         const int steps = 96;
         var centre = new Vector2(w / 2, h / 2);
+        // rlgl keeps a texture only for quads (beginning triangles resets it), so each slice
+        // is a quad whose last corner repeats.
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i < steps; i++)
         {
@@ -145,6 +148,7 @@ internal static class Shapes
             var p1 = new Vector2(centre.X + (MathF.Cos(a1) * w / 2), centre.Y + (MathF.Sin(a1) * h / 2));
             Vertex(centre, w, h, texture, source);
             Vertex(p1, w, h, texture, source);
+            Vertex(p0, w, h, texture, source);
             Vertex(p0, w, h, texture, source);
         }
         Rlgl.End();

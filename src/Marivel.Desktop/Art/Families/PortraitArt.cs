@@ -811,7 +811,7 @@ public sealed class PortraitArt : IArtFamily
         {
             if (beard == 0)
                 return;
-            Color c = beard == 4 ? WithAlpha(hair, 0.28f) : hair;
+            Color c = beard == 4 ? WithAlpha(Mix(hair, skinDeep, 0.3f), 0.24f) : hair;
             if (beard is 1 or 4)
             {
                 // Full beard (or its stubble): the jaw below the cheeks, from ear to ear.
@@ -834,7 +834,7 @@ public sealed class PortraitArt : IArtFamily
             }
             else if (beard == 3)
             {
-                p.RoundRect(Cx - 10, mouthY + 2, 20, chinY - mouthY + 2, 9, hair);
+                p.RoundRect(Cx - 8, mouthY + 7, 16, chinY - mouthY - 4, 7, hair);
             }
             else if (beard == 5)
             {

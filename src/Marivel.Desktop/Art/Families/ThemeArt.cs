@@ -102,8 +102,8 @@ public sealed class ThemeArt : IArtFamily
             Waves(p, -20 + (k * 26), 10, 0.012f + (k * 0.002f), k * 1.3f, WithAlpha(Color.White, 0.05f), WithAlpha(Color.White, 0f));
         Bubbles(p, rng, 70, Rgb("#CFF6FF"));
         Hills(p, x => 1760 + (MathF.Sin(x * 0.006f) * 40) + (MathF.Sin(x * 0.017f) * 14), Rgb("#0C3C6E"), Rgb("#061A3A"));
-        for (int k = 0; k < 14; k++)
-            Seaweed(p, rng, new Vector2(rng.Range(20f, W - 20), 1930), rng.Range(120f, 300f), Rgb("#0E5A5A"));
+        for (int k = 0; k < 22; k++)
+            Seaweed(p, rng, new Vector2(rng.Range(20f, W - 20), 1930), rng.Range(140f, 330f), k % 2 == 0 ? Rgb("#0E5A5A") : Rgb("#137062"));
         Hills(p, x => 1840 + (MathF.Sin((x * 0.009f) + 1) * 30), Rgb("#0A2D55"), Rgb("#04122A"));
     }
 
@@ -133,6 +133,8 @@ public sealed class ThemeArt : IArtFamily
         Rays(p, rng, new Vector2(120, -150), 10, 1150, Rgb("#F3FFD0"), 0.06f);
         Glow(p, 140, 80, 520, Rgb("#EFFFB0"), 0.3f);
         Fireflies(p, rng, 60, Rgb("#FFF08A"));
+        Foliage(p, rng, new Vector2(-30, -30), 100, 175, Rgb("#123F27"));
+        Foliage(p, rng, new Vector2(W + 30, -30), 185, 260, Rgb("#123F27"));
         Hills(p, x => 1560 + (MathF.Sin((x * 0.005f) + 1) * 50), Rgb("#3A8056"), Rgb("#2E6A45"));
         PineRow(p, rng, 1610, 170, 62, Rgb("#2F7350"));
         Hills(p, x => 1640 + (MathF.Sin((x * 0.007f) + 2) * 12), Rgb("#2C6C4A"), Rgb("#2C6C4A"));
@@ -149,8 +151,8 @@ public sealed class ThemeArt : IArtFamily
         Sky(p, sky);
         Bokeh(p, rng, 30, [Rgb("#FFFFFF"), Rgb("#FFD6EC"), Rgb("#C9F2FF")], 20, 80, 0.16f);
         Confetti(p, rng, 150, [Rgb("#FFFFFF"), Rgb("#FFE066"), Rgb("#7FE0FF"), Rgb("#8CF2B0"), Rgb("#FF9ECF")]);
-        Clouds(p, rng, 1790, Rgb("#FFD1EC"), 9);
-        Clouds(p, rng, 1860, Rgb("#FFF0F8"), 10);
+        Clouds(p, rng, 1790, Mix(Rgb("#6F4FD6"), Rgb("#FFD1EC"), 0.5f), 9);
+        Clouds(p, rng, 1860, Mix(Rgb("#6F4FD6"), Rgb("#FFE8F4"), 0.64f), 10);
         Lollipop(p, 120, 200, 80, Rgb("#FF6FAE"), -20);
         Lollipop(p, 960, 150, 64, Rgb("#7FD9FF"), 25);
     }
@@ -166,12 +168,14 @@ public sealed class ThemeArt : IArtFamily
         Stars(p, rng, 420, Color.White);
         // A ringed planet high on the right and a small moon low on the left.
         Glow(p, 860, 250, 220, Rgb("#FF9E6B"), 0.25f);
-        RingHalf(p, new Vector2(860, 250), 190, 44, 8, WithAlpha(Rgb("#FFE3B8"), 0.5f), front: false);
+        RingHalf(p, new Vector2(860, 250), 190, 44, 10, WithAlpha(Rgb("#FFE3B8"), 0.5f), front: false);
+        RingHalf(p, new Vector2(860, 250), 168, 36, 5, WithAlpha(Rgb("#E0A878"), 0.4f), front: false);
         p.RadialGradient(850, 235, 110, Rgb("#FFB07A"), Rgb("#A8386A"));
         p.Ellipse(860, 230, 96, 14, WithAlpha(Rgb("#FFE0B0"), 0.16f));
         p.Ellipse(860, 275, 90, 12, WithAlpha(Rgb("#7A2050"), 0.2f));
         p.Ellipse(820, 195, 40, 16, WithAlpha(Color.White, 0.25f));
-        RingHalf(p, new Vector2(860, 250), 190, 44, 8, WithAlpha(Rgb("#FFE3B8"), 0.8f), front: true);
+        RingHalf(p, new Vector2(860, 250), 190, 44, 10, WithAlpha(Rgb("#FFE3B8"), 0.85f), front: true);
+        RingHalf(p, new Vector2(860, 250), 168, 36, 5, WithAlpha(Rgb("#E0A878"), 0.7f), front: true);
         p.RadialGradient(170, 1690, 56, Rgb("#D8E4FF"), Rgb("#6A78B8"));
         p.Circle(150, 1675, 10, WithAlpha(Rgb("#5A6AA8"), 0.6f));
         p.Circle(190, 1710, 7, WithAlpha(Rgb("#5A6AA8"), 0.6f));
@@ -278,15 +282,18 @@ public sealed class ThemeArt : IArtFamily
         {
             for (float cx = (cy / 120 % 2 == 0) ? 0 : 90; cx < W + 180; cx += 180)
             {
-                float a = 0.1f * Calm(cy);
                 Vector2[] d = [new(cx, cy - 60), new(cx + 90, cy), new(cx, cy + 60), new(cx - 90, cy)];
                 for (int e = 0; e < 4; e++)
-                    p.Line(d[e].X, d[e].Y, d[(e + 1) % 4].X, d[(e + 1) % 4].Y, 2f, WithAlpha(Rgb("#B8FFE8"), a));
+                {
+                    Vector2 u = d[e];
+                    Vector2 v = d[(e + 1) % 4];
+                    p.Line(u.X, u.Y, v.X, v.Y, 2f, WithAlpha(Rgb("#B8FFE8"), 0.09f * Calm((u.Y + v.Y) / 2)));
+                }
             }
         }
-        Shards(p, rng, new Vector2(140, 90), 220, Rgb("#2FE0A8"));
-        Shards(p, rng, new Vector2(W - 120, 1820), 260, Rgb("#22C08C"));
-        Shards(p, rng, new Vector2(80, 1850), 160, Rgb("#1AA078"));
+        Color[] facets = [Rgb("#2FE0A8"), Rgb("#13A880"), Rgb("#0B7A5E"), Rgb("#55F0C0"), Rgb("#0E8A68")];
+        LowPoly(p, rng, 0, 440, fadeDown: true, facets, 0.55f);
+        LowPoly(p, rng, 1480, H, fadeDown: false, facets, 0.6f);
         for (int k = 0; k < 26; k++)
         {
             float y = Pick(rng);
@@ -483,8 +490,8 @@ public sealed class ThemeArt : IArtFamily
         {
             float t = k / (float)steps;
             var next = new Vector2(root.X + (MathF.Sin((t * 5) + phase) * 16 * t), root.Y - (height * t));
-            p.Line(prev.X, prev.Y, next.X, next.Y, 12 * (1.1f - t), c);
-            p.Circle(next.X, next.Y, 6 * (1.1f - t), c);
+            p.Line(prev.X, prev.Y, next.X, next.Y, 20 * (1.1f - t), c);
+            p.Circle(next.X, next.Y, 10 * (1.1f - t), c);
             prev = next;
         }
     }
@@ -520,6 +527,22 @@ public sealed class ThemeArt : IArtFamily
             var i0 = new Vector2(at.X - (MathF.Cos(a0) * r * bite), at.Y + (MathF.Sin(a0) * r));
             var i1 = new Vector2(at.X - (MathF.Cos(a1) * r * bite), at.Y + (MathF.Sin(a1) * r));
             Quad(o0, c, o1, c, i1, c, i0, c);
+        }
+    }
+
+    // Long leaves fanning out of a corner.
+    private static void Foliage(ArtPainter p, ArtRandom rng, Vector2 corner, float fromDeg, float toDeg, Color c)
+    {
+        for (int k = 0; k < 26; k++)
+        {
+            float angle = rng.Range(fromDeg, toDeg);
+            float len = rng.Range(140f, 300f);
+            Color tone = Mix(c, Rgb("#2E7A4A"), rng.Range(0f, 0.6f));
+            p.Transformed(corner.X, corner.Y, angle, 1, () =>
+            {
+                Lobe(p, len, 0, tone, 0.12f);
+                p.Line(0, 0, 0, -len * 0.9f, 2f, WithAlpha(Rgb("#8FD6A0"), 0.25f));
+            });
         }
     }
 
@@ -573,8 +596,17 @@ public sealed class ThemeArt : IArtFamily
             p.RoundRect(-5, 0, 10, r * 2.6f, 5, WithAlpha(Color.White, 0.7f));
             p.Circle(0, 4, r + 4, WithAlpha(Color.Black, 0.15f));
             p.Circle(0, 0, r, c);
-            for (int k = 0; k < 3; k++)
-                p.Ring(0, 0, r * (0.25f + (k * 0.25f)), r * (0.25f + (k * 0.25f)) + (r * 0.1f), WithAlpha(Color.White, 0.7f), k * 60, 270 + (k * 60));
+            Vector2 prev = Vector2.Zero;
+            const int steps = 90;
+            for (int k = 1; k <= steps; k++)
+            {
+                float t = k / (float)steps;
+                float a = t * 3 * MathF.Tau;
+                var next = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r * 0.88f * t);
+                p.Line(prev.X, prev.Y, next.X, next.Y, r * 0.13f, WithAlpha(Color.White, 0.75f));
+                p.Circle(next.X, next.Y, r * 0.065f, WithAlpha(Color.White, 0.75f));
+                prev = next;
+            }
             p.Ellipse(-r * 0.35f, -r * 0.45f, r * 0.3f, r * 0.14f, WithAlpha(Color.White, 0.55f));
         });
     }
@@ -803,36 +835,60 @@ public sealed class ThemeArt : IArtFamily
         p.Gradient(0, horizon - 40, W, 40, WithAlpha(glow, 0), WithAlpha(glow, 0.25f));
     }
 
-    // An art-deco fan: spokes and arcs opening from a point on the screen's edge.
+    // An art-deco fan: alternating wedges, spokes and a double rim opening from the screen's edge.
     private static void Fan(ArtPainter p, Vector2 at, float r, int spokes, Color c, float alpha, bool down)
     {
         float start = down ? 0 : 180;
+        float span = 180f / spokes;
+        for (int k = 0; k < spokes; k += 2)
+        {
+            float a0 = (start + (k * span)) * MathF.PI / 180f;
+            float a1 = (start + ((k + 1) * span)) * MathF.PI / 180f;
+            var q0 = new Vector2(at.X + (MathF.Cos(a0) * r), at.Y + (MathF.Sin(a0) * r));
+            var q1 = new Vector2(at.X + (MathF.Cos(a1) * r), at.Y + (MathF.Sin(a1) * r));
+            Tri(at, WithAlpha(c, alpha * 0.35f), q0, WithAlpha(c, alpha * 0.08f), q1, WithAlpha(c, alpha * 0.08f));
+        }
         for (int k = 0; k <= spokes; k++)
         {
-            float a = (start + (k * 180f / spokes)) * MathF.PI / 180f;
+            float a = (start + (k * span)) * MathF.PI / 180f;
             var tip = new Vector2(at.X + (MathF.Cos(a) * r), at.Y + (MathF.Sin(a) * r));
-            p.Line(at.X, at.Y, tip.X, tip.Y, 1.5f, WithAlpha(c, alpha * 0.7f));
+            p.Line(at.X, at.Y, tip.X, tip.Y, 1.5f, WithAlpha(c, alpha * 0.6f));
         }
-        for (int k = 1; k <= 4; k++)
-            p.Ring(at.X, at.Y, (r * k / 4) - 1.5f, r * k / 4, WithAlpha(c, alpha), start, start + 180);
-        p.Ring(at.X, at.Y, r + 8, r + 11, WithAlpha(c, alpha * 1.2f), start, start + 180);
+        p.Ring(at.X, at.Y, (r * 0.3f) - 2, r * 0.3f, WithAlpha(c, alpha), start, start + 180);
+        p.Ring(at.X, at.Y, 0, r * 0.16f, WithAlpha(c, alpha * 0.5f), start, start + 180);
+        p.Ring(at.X, at.Y, r - 2, r, WithAlpha(c, alpha), start, start + 180);
+        p.Ring(at.X, at.Y, r + 8, r + 12, WithAlpha(c, alpha * 1.3f), start, start + 180);
     }
 
-    private static void Shards(ArtPainter p, ArtRandom rng, Vector2 at, float size, Color c)
+    // A low-poly band: a jittered grid cut into triangles, fading out towards the middle.
+    private static void LowPoly(ArtPainter p, ArtRandom rng, float y0, float y1, bool fadeDown, Color[] colours, float alpha)
     {
-        for (int k = 0; k < 7; k++)
+        const float step = 120f;
+        int nx = (int)MathF.Ceiling(W / step) + 1;
+        int ny = (int)MathF.Ceiling((y1 - y0) / step) + 1;
+        var pts = new Vector2[nx + 1][];
+        for (int i = 0; i <= nx; i++)
         {
-            float a = rng.Range(0f, MathF.Tau);
-            float len = size * rng.Range(0.4f, 1f);
-            float wid = len * rng.Range(0.18f, 0.3f);
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var side = new Vector2(-dir.Y, dir.X);
-            Vector2 b0 = at + (dir * len * 0.1f);
-            Vector2 tip = at + (dir * len);
-            Vector2 l = at + (dir * len * 0.55f) + (side * wid);
-            Vector2 r = at + (dir * len * 0.55f) - (side * wid);
-            p.Polygon([b0, l, tip], WithAlpha(Shade(c, 0.3f), 0.5f));
-            p.Polygon([b0, tip, r], WithAlpha(Shade(c, -0.3f), 0.5f));
+            pts[i] = new Vector2[ny + 1];
+            for (int j = 0; j <= ny; j++)
+                pts[i][j] = new Vector2((i * step) + rng.Range(-40f, 40f) - 20, y0 + (j * step) + rng.Range(-40f, 40f) - 20);
+        }
+        Color Tint(Color c, Vector2 v)
+        {
+            float t = Math.Clamp((v.Y - y0) / (y1 - y0), 0, 1);
+            float fade = fadeDown ? 1 - t : t;
+            return WithAlpha(c, alpha * fade * fade);
+        }
+        for (int i = 0; i < nx; i++)
+        {
+            for (int j = 0; j < ny; j++)
+            {
+                Vector2 a = pts[i][j], b = pts[i + 1][j], c = pts[i + 1][j + 1], d = pts[i][j + 1];
+                Color c1 = colours[rng.Range(0, colours.Length)];
+                Color c2 = colours[rng.Range(0, colours.Length)];
+                Tri(a, Tint(c1, a), b, Tint(c1, b), c, Tint(c1, c));
+                Tri(a, Tint(c2, a), c, Tint(c2, c), d, Tint(c2, d));
+            }
         }
     }
 
@@ -852,7 +908,7 @@ public sealed class ThemeArt : IArtFamily
             float y = Pick(rng);
             float x = rng.Range(0f, W);
             float a = Calm(y);
-            float r = rng.Range(12f, 24f);
+            float r = rng.Range(18f, 32f);
             Color c = WithAlpha(colours[rng.Range(0, colours.Length)], 0.85f * a);
             bool lobed = rng.Next() < 0.5f;
             p.Transformed(x, y, rng.Range(0f, 360f), 1, () =>
@@ -892,19 +948,19 @@ public sealed class ThemeArt : IArtFamily
     }
 
     // A pointed oval pointing up from the origin, turned by the given angle.
-    private static void Lobe(ArtPainter p, float length, float angleDeg, Color c) =>
+    private static void Lobe(ArtPainter p, float length, float angleDeg, Color c, float width = 0.34f) =>
         p.Transformed(0, 0, angleDeg, 1, () =>
         {
             var pts = new List<Vector2>(16);
             for (int k = 0; k <= 7; k++)
             {
                 float t = k / 7f;
-                pts.Add(new Vector2(MathF.Sin(t * MathF.PI) * length * 0.34f, -t * length));
+                pts.Add(new Vector2(MathF.Sin(t * MathF.PI) * length * width, -t * length));
             }
             for (int k = 6; k >= 1; k--)
             {
                 float t = k / 7f;
-                pts.Add(new Vector2(-MathF.Sin(t * MathF.PI) * length * 0.34f, -t * length));
+                pts.Add(new Vector2(-MathF.Sin(t * MathF.PI) * length * width, -t * length));
             }
             p.Polygon(pts, c);
         });
