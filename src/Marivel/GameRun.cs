@@ -49,6 +49,9 @@ public sealed class GameRun
 
     private readonly Dictionary<Type, object> shared = [];
 
+    /// <summary>The picture that shows the player now (photo, default picture or avatar).</summary>
+    public string PlayerPicturePath() => Ludo.PlayerPicture.PathFor(Data, Platform.DataFolder);
+
     /// <summary>Opens the first screen.</summary>
     public void Start() => Stage.Scenes.Load(Scenes.Splash);
 

@@ -26,11 +26,12 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
     {
         int start = Samples(at);
         int count = Samples(seconds);
-        if (count <= 0 || start >= Data.Length && !wraps)
+        if (count <= 0 || (start >= Data.Length && !wraps))
             return;
         start %= Data.Length;
+        // The envelope is linear in the sound, so groups of partials can be drawn one after
+        // another; each gets its own copy of the walk, from the note's start.
         var shape = new EnvelopeWalk(envelope, level, count);
-        // The envelope is linear in the sound, so groups of partials can be drawn one after another.
         if (endHz > 0 && endHz != hz)
             foreach (Partial partial in partials)
                 Glide(start, count, hz * partial.Ratio, endHz * partial.Ratio, partial.Level, shape);
@@ -39,10 +40,7 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
                 Steady(start, count, hz, partials[k..Math.Min(k + 3, partials.Length)], shape);
     }
 
-    // Synthesis runs once at start-up, so the loops below are compiled fully optimised
-    // straight away rather than spending their one run in unoptimised code.
-
-    /// <summary>Up to three steady partials at once, each a two-term sine recurrence: no table, no Math.Sin.</summary>
+    /// <summary>Up to three steady partials at once, each a two-term sine recurrence: no table and no Math.Sin per sample.</summary>
     private void Steady(int start, int count, double hz, ReadOnlySpan<Partial> partials, EnvelopeWalk shape)
     {
         // Per partial: the recurrence's factor and its sample before the first, the level
@@ -61,6 +59,8 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
         Resonate(start, count, terms, shape);
     }
 
+    // Synthesis runs once at start-up, so its loops are compiled fully optimised straight
+    // away rather than spending their one run in unoptimised code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Resonate(int start, int count, ReadOnlySpan<double> terms, EnvelopeWalk shape)
     {
@@ -92,7 +92,7 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
 
     /// <summary>A partial whose pitch moves, read from the sine table by phase.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Glide(int start, int count, double hz, double endHz, double level, EnvelopeWalk shape)
+    private void Glide(int start, int count, double hz, double endHz, double partialLevel, EnvelopeWalk shape)
     {
         double cycles = hz / Rate;
         double glide = Math.Pow(endHz / hz, 1.0 / count);
@@ -103,7 +103,7 @@ internal sealed class SynthBuffer(double seconds, bool wraps = false)
         {
             double amp = shape.Next(i);
             if (cycles < MaxCyclesPerSample)
-                data[index] += (float)(amp * level * SineTable.At(phase));
+                data[index] += (float)(amp * partialLevel * SineTable.At(phase));
             phase += (uint)(cycles * 4294967296.0);
             cycles *= glide;
             if (++index == data.Length)

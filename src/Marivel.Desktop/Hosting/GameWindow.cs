@@ -22,6 +22,7 @@ public sealed class GameWindow : IDisposable
     private readonly DesktopSession session;
     private readonly FontBook fonts;
     private readonly Renderer renderer;
+    private readonly PhotoPictures photos;
     private RenderTexture2D canvas;
     private bool wasDown;
 
@@ -35,7 +36,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces);
         Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
-        Pictures = Art;
+        photos = new PhotoPictures(Art, session.Run?.Platform.DataFolder ?? new DesktopDataFolder(session.DataDir, session.Log), session.Logging.CreateLogger("Marivel.Photos"));
+        Pictures = photos;
         renderer = new Renderer(fonts, Pictures);
     }
 
@@ -162,6 +164,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         session.Log.LogInformation("Pictures: {Drawn} drawn, {Cached} loaded from the cache", Art.Drawn, Art.LoadedFromCache);
+        photos.Dispose();
         Art.Dispose();
         fonts.Dispose();
         Raylib.UnloadRenderTexture(canvas);

@@ -35,6 +35,31 @@ public sealed class DesktopDataFolder : IDataFolder
         }
     }
 
+    public long? LengthOf(string name)
+    {
+        var info = new FileInfo(PathOf(name));
+        return info.Exists ? info.Length : null;
+    }
+
+    public byte[]? ReadHead(string name, int maxBytes)
+    {
+        string path = PathOf(name);
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var buffer = new byte[(int)Math.Min(Math.Max(0, maxBytes), stream.Length)];
+            stream.ReadExactly(buffer);
+            return buffer;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            logger.LogWarning("Could not read {File}: {Error}", name, e.Message);
+            return null;
+        }
+    }
+
     public bool WriteAllBytes(string name, byte[] content)
     {
         ArgumentNullException.ThrowIfNull(content);

@@ -11,6 +11,11 @@ public sealed class MemoryDataFolder : IDataFolder
     public bool Exists(string name) => files.ContainsKey(DataFolderNames.Check(name));
     public byte[]? ReadAllBytes(string name) => files.TryGetValue(DataFolderNames.Check(name), out byte[]? b) ? b : null;
 
+    public long? LengthOf(string name) => files.TryGetValue(DataFolderNames.Check(name), out byte[]? b) ? b.Length : null;
+
+    public byte[]? ReadHead(string name, int maxBytes) =>
+        files.TryGetValue(DataFolderNames.Check(name), out byte[]? b) ? b[..Math.Min(b.Length, Math.Max(0, maxBytes))] : null;
+
     public bool WriteAllBytes(string name, byte[] content)
     {
         ArgumentNullException.ThrowIfNull(content);

@@ -95,7 +95,7 @@ public sealed class GameGuiControllerOffline : Behaviour
         BgImage.Sprite = "shop/Themes/Selected/" + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void setProfilePic() => MyProfie.Sprite = PlayerPicture.PathFor(Run.Data);
+    public void setProfilePic() => MyProfie.Sprite = Run.PlayerPicturePath();
 
     /// <summary>Each corner's pawns wear the design in the corner's colour; the board turns to match.</summary>
     public void setPins()

@@ -65,7 +65,7 @@ public static class GameOfflineScene
         var pictures = new Image[4];
         for (int i = 0; i < 4; i++)
         {
-            (players[i], profileButtons[i], pictures[i], names[i]) = BuildPlayer(root, i, PlayerPicture.PathFor(run.Data));
+            (players[i], profileButtons[i], pictures[i], names[i]) = BuildPlayer(root, i, run.PlayerPicturePath());
             // A side's dice belongs to its place at the table: it goes when the side does.
             (dice[i], views[i], rings[i], overlays[i]) = BuildDice(players[i], i);
         }

@@ -55,7 +55,7 @@ public sealed class MatchEnd
         if (side == 1 && !Ads.RewardGiven)
         {
             Panels.WinnerNameonline.Value = PlayerName;
-            Panels.WinnerImageonline.Sprite = PlayerPicture.PathFor(Data);
+            Panels.WinnerImageonline.Sprite = Run.PlayerPicturePath();
             Panels.WinnerBetCoinsonline.Value = pot;
             Status(YouWon, 0);
             PiggyBank.SetPiggyAmount(Data, 2 * Data.GetInt(Keys.BetAmount));
@@ -76,7 +76,7 @@ public sealed class MatchEnd
             Panels.WinnerBetCoinsonline.Value = pot;
             Status(YouLose, 1);
             Panels.LooserNameonline.Value = PlayerName;
-            Panels.LooserImageonline.Sprite = PlayerPicture.PathFor(Data);
+            Panels.LooserImageonline.Sprite = Run.PlayerPicturePath();
         }
     }
 
@@ -88,14 +88,14 @@ public sealed class MatchEnd
         switch (side, computer)
         {
             case (1, true):
-                Winner(PlayerName, PlayerPicture.PathFor(Data));
+                Winner(PlayerName, Run.PlayerPicturePath());
                 Panels.WinnerBetCoinsonline.Value = Wallet.Grouped(ComputerPrize);
                 Status(YouWon, 0);
                 Loser(Engine.botnames[persona], Engine.botpics[persona]);
                 PayComputerWin();
                 break;
             case (1, false):
-                Winner(PlayerName, PlayerPicture.PathFor(Data));
+                Winner(PlayerName, Run.PlayerPicturePath());
                 Panels.WinnerBetCoinsonline.Value = "0";
                 Status(YouWon, 0);
                 Loser(RemainingPlayers, null);
@@ -104,13 +104,13 @@ public sealed class MatchEnd
                 Winner(Engine.botnames[persona], Engine.botpics[persona]);
                 Panels.WinnerBetCoinsonline.Value = "0";
                 Status(YouLose, 1);
-                Loser(PlayerName, PlayerPicture.PathFor(Data));
+                Loser(PlayerName, Run.PlayerPicturePath());
                 break;
             default:
                 Winner("Player " + side.ToString(System.Globalization.CultureInfo.CurrentCulture), null);
                 Panels.WinnerBetCoinsonline.Value = "0";
                 Status(YouWon, 0);
-                Loser(PlayerName, PlayerPicture.PathFor(Data));
+                Loser(PlayerName, Run.PlayerPicturePath());
                 break;
         }
     }

@@ -453,10 +453,10 @@ public sealed class AvatarArt : IArtFamily
         Color steel = Rgb("#C8D2E0");
         t.Figure(() =>
         {
-            t.Ribbon(FaceKit.Spline([new(128, 56), new(146, 26), new(184, 22), new(210, 50), new(214, 84)], 8), 34, 10, Rgb("#F0433A"));
+            t.Ribbon(FaceKit.Spline([new(124, 58), new(146, 26), new(184, 22), new(208, 46), new(212, 74)], 8), 46, 18, Rgb("#F0433A"));
             t.Round(52, 48, 152, 178, 72, steel);
         });
-        FaceKit.Ribbon(FaceKit.Spline([new(140, 40), new(156, 28), new(184, 30), new(202, 54)], 8), 8, 3, Rgb("#FF7A6E"));
+        FaceKit.Ribbon(FaceKit.Spline([new(140, 34), new(158, 22), new(186, 26), new(202, 48)], 8), 9, 4, Rgb("#FF7A6E"));
         p.RoundRect(52, 150, 152, 76, 36, Shade(steel, -0.12f));
         p.Gloss(52, 48, 152, 178, 72, 0.5f);
         p.RoundRect(122, 50, 12, 174, 6, Shade(steel, 0.25f));

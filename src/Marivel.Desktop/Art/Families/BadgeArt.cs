@@ -143,15 +143,19 @@ public sealed class BadgeArt : IArtFamily
         }
         if (x.HasFlag(Extra.Banner))
             cy -= 6;
+        if (x.HasFlag(Extra.Stars) && !x.HasFlag(Extra.Crown))
+        {
+            r = MathF.Min(r, 64);
+            cy += 8;
+        }
         if (x.HasFlag(Extra.Hanger))
         {
             r = MathF.Min(r, 56);
             cy = 120;
         }
-        if (rank.Shape == Shape.Star)
-            r *= 1.1f;
         var c = new Vector2(Mid, cy);
 
+        // What goes round the emblem is laid out on its plain radius; a star is drawn a little bigger.
         if (x.HasFlag(Extra.Rays))
             Rays(p, c, r, f);
         if (x.HasFlag(Extra.Hanger))
@@ -162,6 +166,8 @@ public sealed class BadgeArt : IArtFamily
             Wings(c, r, f, rank.Metal >= Metal.Ruby);
         if (x.HasFlag(Extra.Laurel))
             Laurel(c, r, f);
+        if (rank.Shape == Shape.Star)
+            r *= 1.1f;
 
         Vector2[] outline = ShapeOf(rank.Shape, c, r);
         Vector2[] field = Emblem(outline, c, r, f, rank.Shape != Shape.Star);
@@ -173,7 +179,7 @@ public sealed class BadgeArt : IArtFamily
         if (x.HasFlag(Extra.Banner))
             Banner(p, c, r, f);
         if (x.HasFlag(Extra.Crown))
-            DiceArt.Crown(p, Mid, cy - r - 8, r / 34, Gold, 5);
+            DiceArt.Crown(p, Mid, cy - r + 2, r / 38, Gold, 5);
         if (x.HasFlag(Extra.Stars))
             Stars(x.HasFlag(Extra.Crown), c, r, f);
         if (rank.Metal >= Metal.Platinum)
@@ -192,7 +198,8 @@ public sealed class BadgeArt : IArtFamily
         if (f.Jewel)
         {
             Facets(c, field, f.Field);
-            Vector2[] table = Inflate(field, -r * 0.2f);
+            // Scaled, not inset: a scalloped edge inset this far folds over itself.
+            Vector2[] table = [.. field.Select(v => c + ((v - c) * 0.68f))];
             Shaded(table, c + new Vector2(-r * 0.15f, -r * 0.18f), f.Field with { Dark = f.Field.Base });
         }
         else
@@ -321,7 +328,9 @@ public sealed class BadgeArt : IArtFamily
 
     private static void Chevrons(Vector2 c, float s, int n, Tones t, float ink)
     {
-        float step = s * 0.52f, thick = s * 0.34f, half = s * 0.9f, rise = s * 0.55f;
+        // Fewer stripes are drawn bigger, so a single one still fills the field.
+        float k = n switch { 1 => 1.4f, 2 => 1.15f, _ => 1 };
+        float step = s * 0.52f, thick = s * 0.34f * k, half = s * 0.9f * MathF.Min(k, 1.15f), rise = s * 0.55f * k;
         float top = c.Y - ((n - 1) * step / 2) - (rise / 2);
         for (int i = 0; i < n; i++)
         {
@@ -387,11 +396,11 @@ public sealed class BadgeArt : IArtFamily
     private static void Wings(Vector2 c, float r, Finish f, bool gilded)
     {
         Tones feather = gilded ? new(Color.White, Rgb("#FFF8E6"), Rgb("#E8C27A"), f.Frame.Ink) : new(Color.White, Rgb("#F4F7FF"), Rgb("#B8C4DC"), f.Frame.Ink);
-        float[] lengths = [r * 0.62f, r * 0.82f, r * 0.98f, r * 1.06f];
-        float[] angles = [40, 18, -4, -26];
+        float[] lengths = [r * 0.52f, r * 0.68f, r * 0.8f, r * 0.88f];
+        float[] angles = [42, 20, -2, -24];
         foreach (float side in new[] { -1f, 1f })
         {
-            Vector2 root = c + new Vector2(side * r * 0.78f, -r * 0.05f);
+            Vector2 root = c + new Vector2(side * r * 0.72f, -r * 0.05f);
             for (int i = 0; i < lengths.Length; i++)
             {
                 float a = angles[i] * MathF.PI / 180;

@@ -54,7 +54,7 @@ public sealed class BoardArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (path is null || !index.TryGetValue(path, out int i))
             return;
-        CoverageBlend(() => DrawBoard(Schemes[i], path, painter));
+        var sw = System.Diagnostics.Stopwatch.StartNew(); CoverageBlend(() => DrawBoard(Schemes[i], path, painter)); Rlgl.DrawRenderBatchActive(); Raylib_cs.Image probe = Raylib.LoadImageFromScreen(); Raylib.UnloadImage(probe); Console.Error.WriteLine("TIMING " + path + " " + sw.Elapsed.TotalMilliseconds);
     }
 
     private static void DrawBoard(Scheme s, string path, ArtPainter painter)
@@ -382,7 +382,7 @@ public sealed class BoardArt : IArtFamily
                 for (float t = Corner + 34; t < Size - Corner - 10; t += 68)
                 {
                     Vector2 at = EdgePoint(side, t, Frame / 2);
-                    p.Circle(at.X, at.Y + 0.8f, 3.6f, Shade(s.FrameBottom, -0.45f));
+                    Dot(at.X, at.Y + 0.8f, 3.6f, Shade(s.FrameBottom, -0.45f));
                     p.RadialGradient(at.X - 0.6f, at.Y - 0.6f, 3.2f, Rgb("#FFF6C8"), Rgb("#D9A030"));
                 }
             }
@@ -488,7 +488,7 @@ public sealed class BoardArt : IArtFamily
                     if (rng.Next() < 0.2f)
                         Sparkle(p, at, rng.Range(4f, 8f), WithAlpha(Color.White, 0.9f));
                     else
-                        p.Circle(at.X, at.Y, rng.Range(0.8f, 1.8f), WithAlpha(Color.White, rng.Range(0.4f, 0.9f)));
+                        Dot(at.X, at.Y, rng.Range(0.8f, 1.8f), WithAlpha(Color.White, rng.Range(0.4f, 0.9f)));
                 }
                 break;
             default:
@@ -530,8 +530,8 @@ public sealed class BoardArt : IArtFamily
                         var dir = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 6;
                         Color c = WithAlpha(rng.Pick(sprinkles), 0.8f);
                         p.Line(at.X - dir.X, at.Y - dir.Y, at.X + dir.X, at.Y + dir.Y, 4.5f, c);
-                        p.Circle(at.X - dir.X, at.Y - dir.Y, 2.25f, c);
-                        p.Circle(at.X + dir.X, at.Y + dir.Y, 2.25f, c);
+                        Dot(at.X - dir.X, at.Y - dir.Y, 2.25f, c);
+                        Dot(at.X + dir.X, at.Y + dir.Y, 2.25f, c);
                     }
                     break;
                 }
@@ -544,7 +544,7 @@ public sealed class BoardArt : IArtFamily
                         continue;
                     p.Circle(at.X, at.Y, r, WithAlpha(Color.White, 0.18f));
                     p.Ring(at.X, at.Y, r - 1.5f, r, WithAlpha(Rgb("#5BB8E0"), 0.6f));
-                    p.Circle(at.X - (r * 0.35f), at.Y - (r * 0.35f), r * 0.22f, WithAlpha(Color.White, 0.8f));
+                    Dot(at.X - (r * 0.35f), at.Y - (r * 0.35f), r * 0.22f, WithAlpha(Color.White, 0.8f));
                 }
                 break;
             case Motif.Jungle:
@@ -591,7 +591,7 @@ public sealed class BoardArt : IArtFamily
                 for (int k = 0; k < 60; k++)
                 {
                     var at = new Vector2(rng.Range(x + 8, x + w - 8), rng.Range(y + 8, y + h - 8));
-                    p.Circle(at.X, at.Y, rng.Range(0.7f, 1.8f), WithAlpha(Color.White, rng.Range(0.35f, 0.9f)));
+                    Dot(at.X, at.Y, rng.Range(0.7f, 1.8f), WithAlpha(Color.White, rng.Range(0.35f, 0.9f)));
                 }
                 for (int k = 0; k < 5; k++)
                     Sparkle(p, new Vector2(rng.Range(x + 16, x + w - 16), rng.Range(y + 16, y + h - 16)), rng.Range(5f, 9f), WithAlpha(Color.White, 0.9f));
@@ -641,7 +641,6 @@ public sealed class BoardArt : IArtFamily
                 {
                     p.Line(at.X, at.Y, next.X, next.Y, t * 3.5f, WithAlpha(c, c.A / 255f * 0.18f));
                     p.Line(at.X, at.Y, next.X, next.Y, t, c);
-                    p.Circle(next.X, next.Y, t / 2, c);
                 }
                 at = next;
                 t = MathF.Max(0.5f, t * rng.Range(0.9f, 1.08f));
@@ -665,7 +664,7 @@ public sealed class BoardArt : IArtFamily
                     if (glow)
                         p.Line(at.X, at.Y, next.X, next.Y, thick * 3.5f, WithAlpha(c, 0.18f));
                     p.Line(at.X, at.Y, next.X, next.Y, thick, c);
-                    p.Circle(next.X, next.Y, thick / 2, c);
+                    Dot(next.X, next.Y, thick / 2, c);
                 }
                 at = next;
             }
@@ -745,7 +744,7 @@ public sealed class BoardArt : IArtFamily
             p.Line(fork.X, fork.Y, l.X, l.Y, 1.6f, c);
             p.Line(fork.X, fork.Y, rr.X, rr.Y, 1.6f, c);
         }
-        p.Circle(at.X, at.Y, 2.2f, c);
+        Dot(at.X, at.Y, 2.2f, c);
     }
 
     // ---- Convex shapes and clipping
@@ -848,6 +847,10 @@ public sealed class BoardArt : IArtFamily
             Raylib.EndBlendMode();
         }
     }
+
+    // Specks and joints: a few segments are plenty at this size.
+    private static void Dot(float x, float y, float r, Color c) =>
+        Raylib.DrawCircleSector(new Vector2(x, y), r, 0, 360, 14, c);
 
     private static void Tri(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
     {

@@ -111,7 +111,8 @@ public sealed class PortraitArt : IArtFamily
         private readonly Hair style;
         private readonly Hat hat;
         private readonly Shirt top;
-        private readonly int pattern, eyes, browKind, nose, mouthKind, beard, glasses, earrings;
+        private readonly int pattern, eyes, browKind, nose, beard, glasses, earrings;
+        private readonly int mouthKind;
         private readonly bool lashes, freckles, blush, lipstick;
         private readonly int part;
         private readonly Color accent, frame;
@@ -186,6 +187,8 @@ public sealed class PortraitArt : IArtFamily
             lashes = look == 'f' && rng.Next() < 0.7f;
             lipstick = look == 'f' && rng.Next() < 0.35f;
             beard = look == 'm' && rng.Next() < 0.42f ? rng.Range(1, 6) : 0;
+            if (beard == 3 && mouthKind is 1 or 2)
+                mouthKind = 0;
             glasses = rng.Next() < 0.24f ? rng.Range(1, 5) : 0;
             earrings = rng.Next() < (look == 'f' ? 0.55f : look == 'n' ? 0.2f : 0.1f) ? rng.Range(1, 3) : 0;
             freckles = skinIndex < 6 && rng.Next() < 0.16f;
@@ -252,7 +255,7 @@ public sealed class PortraitArt : IArtFamily
             if (roll < 0.12f)
                 return Rgb(DyedHair[rng.Range(0, DyedHair.Length)]);
             float fair = skinIndex < 4 ? 0.45f : skinIndex < 6 ? 0.15f : 0.03f;
-            float brown = skinIndex < 4 ? 0.35f : 0.35f;
+            const float brown = 0.35f;
             float r = rng.Next();
             if (r < fair)
                 return Rgb(FairHair[rng.Range(0, FairHair.Length)]);
@@ -615,7 +618,7 @@ public sealed class PortraitArt : IArtFamily
                             FaceKit.RotEllipse(p, x, y - 1, 8.5f, 11, s * (i % 2 == 0 ? 22 : -22), hair);
                             p.Ellipse(x - 2, y - 5, 3, 2, WithAlpha(hairLight, 0.7f));
                         }
-                        p.Circle(Cx + (s * (headRx + 14)), eyeY + 124, 5, Rgb(Backdrops[2]));
+                        p.Circle(Cx + (s * (headRx + 14)), eyeY + 124, 5, accent);
                     }
                     break;
                 case Hair.Locs:
@@ -899,8 +902,8 @@ public sealed class PortraitArt : IArtFamily
                     break;
                 case Hair.Spiky:
                     {
-                        int i = 0;
-                        HairBand(186, 354, Hairline(round), deg => Taper(186, 354, 6)(deg) + ((i++ % 2 == 0) ? 14 * MathF.Sin((deg - 186) * MathF.PI / 168) : 0), hair, 25);
+                        // 25 samples 7 degrees apart; every other one is pushed out into a spike.
+                        HairBand(186, 354, Hairline(round), deg => Taper(186, 354, 6)(deg) + ((int)MathF.Round((deg - 186) / 7) % 2 == 0 ? 14 * MathF.Sin((deg - 186) * MathF.PI / 168) : 0), hair, 25);
                         Sideburns();
                         break;
                     }

@@ -49,7 +49,7 @@ public sealed class ThemeArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (path is null || !index.TryGetValue(path, out int i))
             return;
-        CoverageBlend(() => DrawTheme(i, path, painter));
+        var sw = System.Diagnostics.Stopwatch.StartNew(); CoverageBlend(() => DrawTheme(i, path, painter)); Rlgl.DrawRenderBatchActive(); Raylib_cs.Image probe = Raylib.LoadImageFromScreen(); Raylib.UnloadImage(probe); Console.Error.WriteLine("TIMING " + path + " " + sw.Elapsed.TotalMilliseconds);
     }
 
     private static void DrawTheme(int i, string path, ArtPainter painter)
@@ -408,7 +408,7 @@ public sealed class ThemeArt : IArtFamily
             float x = rng.Range(0f, W);
             float a = rng.Range(0.3f, 0.95f) * Calm(y);
             float r = rng.Range(0.8f, 2.4f);
-            p.Circle(x, y, r, WithAlpha(c, a));
+            Dot(x, y, r, WithAlpha(c, a));
             if (rng.Next() < 0.07f)
                 Sparkle(p, new Vector2(x, y), r * 5, WithAlpha(c, a * 0.8f));
         }
@@ -431,7 +431,7 @@ public sealed class ThemeArt : IArtFamily
     private static void Sparkle(ArtPainter p, Vector2 at, float r, Color c)
     {
         p.Star(at.X, at.Y, r, r * 0.18f, 4, c, 0);
-        p.Circle(at.X, at.Y, r * 0.22f, c);
+        Dot(at.X, at.Y, r * 0.22f, c);
     }
 
     // A band whose top edge follows a curve, filled down to the bottom of the screen.
@@ -477,7 +477,7 @@ public sealed class ThemeArt : IArtFamily
             float a = rng.Range(0.3f, 0.7f) * Calm(y);
             p.Circle(x, y, r, WithAlpha(c, a * 0.15f));
             p.Ring(x, y, r - 1.6f, r, WithAlpha(c, a));
-            p.Circle(x - (r * 0.35f), y - (r * 0.35f), r * 0.22f, WithAlpha(Color.White, a));
+            Dot(x - (r * 0.35f), y - (r * 0.35f), r * 0.22f, WithAlpha(Color.White, a));
         }
     }
 
@@ -491,7 +491,7 @@ public sealed class ThemeArt : IArtFamily
             float t = k / (float)steps;
             var next = new Vector2(root.X + (MathF.Sin((t * 5) + phase) * 16 * t), root.Y - (height * t));
             p.Line(prev.X, prev.Y, next.X, next.Y, 20 * (1.1f - t), c);
-            p.Circle(next.X, next.Y, 10 * (1.1f - t), c);
+            Dot(next.X, next.Y, 10 * (1.1f - t), c);
             prev = next;
         }
     }
@@ -554,7 +554,7 @@ public sealed class ThemeArt : IArtFamily
             float x = rng.Range(0f, W);
             float a = Calm(y);
             p.RadialGradient(x, y, rng.Range(8f, 18f), WithAlpha(c, 0.45f * a), WithAlpha(c, 0));
-            p.Circle(x, y, 1.8f, WithAlpha(Color.White, 0.9f * a));
+            Dot(x, y, 1.8f, WithAlpha(Color.White, 0.9f * a));
         }
     }
 
@@ -568,7 +568,7 @@ public sealed class ThemeArt : IArtFamily
             float w = rng.Range(8f, 16f);
             float h = rng.Range(4f, 8f);
             if (rng.Next() < 0.3f)
-                p.Circle(x, y, h * 0.8f, c);
+                Dot(x, y, h * 0.8f, c);
             else
                 p.Transformed(x, y, rng.Range(0f, 180f), 1, () => p.RoundRect(-w / 2, -h / 2, w, h, 2, c));
         }
@@ -604,7 +604,7 @@ public sealed class ThemeArt : IArtFamily
                 float a = t * 3 * MathF.Tau;
                 var next = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r * 0.88f * t);
                 p.Line(prev.X, prev.Y, next.X, next.Y, r * 0.13f, WithAlpha(Color.White, 0.75f));
-                p.Circle(next.X, next.Y, r * 0.065f, WithAlpha(Color.White, 0.75f));
+                Dot(next.X, next.Y, r * 0.065f, WithAlpha(Color.White, 0.75f));
                 prev = next;
             }
             p.Ellipse(-r * 0.35f, -r * 0.45f, r * 0.3f, r * 0.14f, WithAlpha(Color.White, 0.55f));
@@ -702,7 +702,7 @@ public sealed class ThemeArt : IArtFamily
             float a = Calm(y);
             float r = rng.Range(3f, 9f);
             p.RadialGradient(x, y, r * 2.5f, WithAlpha(Rgb("#FF7A1A"), 0.4f * a), WithAlpha(Rgb("#FF3A00"), 0));
-            p.Circle(x, y, r * 0.4f, WithAlpha(Rgb("#FFE08A"), 0.9f * a));
+            Dot(x, y, r * 0.4f, WithAlpha(Rgb("#FFE08A"), 0.9f * a));
         }
     }
 
@@ -749,7 +749,7 @@ public sealed class ThemeArt : IArtFamily
             a += rng.Range(-0.18f, 0.18f);
             Vector2 next = at + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * (length / steps));
             p.Line(at.X, at.Y, next.X, next.Y, thick * (1.1f - (t * 0.8f)), c);
-            p.Circle(next.X, next.Y, thick * (1.1f - (t * 0.8f)) / 2, c);
+            Dot(next.X, next.Y, thick * (1.1f - (t * 0.8f)) / 2, c);
             if (k % 3 == 0)
             {
                 float ta = a + (rng.Next() < 0.5f ? 0.9f : -0.9f);
@@ -771,10 +771,10 @@ public sealed class ThemeArt : IArtFamily
         {
             float a = (angle + (k * 72)) * MathF.PI / 180f;
             var c = new Vector2(at.X + (MathF.Cos(a) * r * 0.55f), at.Y + (MathF.Sin(a) * r * 0.55f));
-            p.Circle(c.X, c.Y, r * 0.48f, Rgb("#FFD9E6"));
+            Dot(c.X, c.Y, r * 0.48f, Rgb("#FFD9E6"));
         }
-        p.Circle(at.X, at.Y, r * 0.4f, Rgb("#FFB8CF"));
-        p.Circle(at.X, at.Y, r * 0.18f, Rgb("#E0557F"));
+        Dot(at.X, at.Y, r * 0.4f, Rgb("#FFB8CF"));
+        Dot(at.X, at.Y, r * 0.18f, Rgb("#E0557F"));
     }
 
     private static void Petals(ArtPainter p, ArtRandom rng, int count)
@@ -964,6 +964,10 @@ public sealed class ThemeArt : IArtFamily
             }
             p.Polygon(pts, c);
         });
+
+    // Specks and joints: a few segments are plenty at this size.
+    private static void Dot(float x, float y, float r, Color c) =>
+        Raylib.DrawCircleSector(new Vector2(x, y), r, 0, 360, 16, c);
 
     private static void Tri(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
     {
