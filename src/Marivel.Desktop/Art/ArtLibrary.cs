@@ -126,6 +126,10 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         Rlgl.Scalef(ss, ss, 1);
+        // Colour blends as usual, but opacity only adds up: a see-through gloss laid over a
+        // solid shape must not make the picture itself see-through there.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         try
         {
             family.Draw(path, painter);
@@ -133,6 +137,7 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         finally
         {
             Rlgl.PopMatrix();
+            Raylib.EndBlendMode();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();

@@ -34,6 +34,8 @@ public sealed class DesktopSession : IDisposable
         Vibration = new DesktopVibration(Stage.Clock);
         Random = new SeededRandom(options.Seed);
         Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
+        // The clips are made by code; this runs beside the window's opening.
+        Marivel.Desktop.Audio.SoundSynth.Register(Audio);
         FontFaces = FontBook.FindFaces();
     }
 

@@ -23,7 +23,11 @@ public sealed class Launcher : Behaviour
     /// <summary>Reports achievement progress after the balances (filled by the games service).</summary>
     public Action? UploadProgress { get; set; }
 
-    protected override void Start() => MenuShown();
+    protected override void Start()
+    {
+        MenuShown();
+        new Audio.AudioMangerOverall(Run).StartMenuMusic();
+    }
 
     /// <summary>What the menu does each time it becomes visible.</summary>
     public void MenuShown()

@@ -14,6 +14,7 @@ public static class SplashScene
         ArgumentNullException.ThrowIfNull(scene);
         Element root = scene.Root;
         Ads.AdsManager.Create(run);
+        Audio.AudioSourceBackground.Create(run);
         UiKit.Fill(root, "Backdrop", Palette.Dusk, Palette.Night);
         Element theme = root.Child("BgImage");
         theme.Stretch();

@@ -347,9 +347,7 @@ public sealed class BadgeArt : IArtFamily
     {
         float w = s * 0.7f, top = c.Y - (s * 0.7f);
         foreach (float side in new[] { -1f, 1f })
-        {
             p.Ring(c.X + (side * w * 0.95f), top + (s * 0.3f), s * 0.16f, (s * 0.3f) + ink, t.Ink);
-        }
         foreach (float side in new[] { -1f, 1f })
             p.Ring(c.X + (side * w * 0.95f), top + (s * 0.3f), s * 0.2f, s * 0.3f, t.Base);
         Solid(t, ink,
@@ -417,7 +415,7 @@ public sealed class BadgeArt : IArtFamily
     // Two branches climbing from the bottom up either side, leaves leaning out and in by turns.
     private static void Laurel(Vector2 c, float r, Finish f)
     {
-        Tones leaf = f.Frame == Gold || f.Jewel ? Gold : f.Frame;
+        Tones leaf = f.Jewel ? Gold : f.Frame;
         float rl = r + 12;
         const int leaves = 11;
         foreach (float side in new[] { -1f, 1f })
@@ -493,7 +491,6 @@ public sealed class BadgeArt : IArtFamily
             lower[i] = new Vector2(x, y + h - 4 - bend + 10);
         }
         Band([.. upper.Select(v => v - new Vector2(0, 4))], [.. lower.Select(v => v + new Vector2(0, 4))], ribbon.Ink);
-        Band([upper[0] - new Vector2(4, 4), lower[0] + new Vector2(-4, 4)], [upper[0], lower[0]], ribbon.Ink);
         PawnArt.Fill([upper[0] - new Vector2(4, 4), upper[0] + new Vector2(0, -4), lower[0] + new Vector2(0, 4), lower[0] + new Vector2(-4, 4)], ribbon.Ink);
         PawnArt.Fill([upper[n] + new Vector2(0, -4), upper[n] + new Vector2(4, -4), lower[n] + new Vector2(4, 4), lower[n] + new Vector2(0, 4)], ribbon.Ink);
         for (int i = 0; i < n; i++)

@@ -54,7 +54,7 @@ public sealed class BoardArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (path is null || !index.TryGetValue(path, out int i))
             return;
-        var sw = System.Diagnostics.Stopwatch.StartNew(); CoverageBlend(() => DrawBoard(Schemes[i], path, painter)); Rlgl.DrawRenderBatchActive(); Raylib_cs.Image probe = Raylib.LoadImageFromScreen(); Raylib.UnloadImage(probe); Console.Error.WriteLine("TIMING " + path + " " + sw.Elapsed.TotalMilliseconds);
+        CoverageBlend(() => DrawBoard(Schemes[i], path, painter));
     }
 
     private static void DrawBoard(Scheme s, string path, ArtPainter painter)
@@ -848,7 +848,7 @@ public sealed class BoardArt : IArtFamily
         }
     }
 
-    // Specks and joints: a few segments are plenty at this size.
+    // Small dots and joints: a few segments are plenty at this size.
     private static void Dot(float x, float y, float r, Color c) =>
         Raylib.DrawCircleSector(new Vector2(x, y), r, 0, 360, 14, c);
 

@@ -120,7 +120,7 @@ public sealed class DiceArt : IArtFamily
         11 => new(new(Rgb("#FF7A9A"), Rgb("#C8123C"), Rgb("#6E0520"), Rgb("#30020C")), 0.4f),
         12 => new(new(Rgb("#FFF0A0"), Rgb("#F2B52A"), Rgb("#B9770C"), Rgb("#5E3504")), 0.45f),
         13 => new(new(Rgb("#B8F5A0"), Rgb("#5CCB5A"), Rgb("#2E8A3A"), Rgb("#123A1A")), 0),
-        14 => new(new(Rgb("#E6FBFF"), Rgb("#8FDCFF"), Rgb("#5A9CF0"), Rgb("#1E3E8A")), 0.6f),
+        14 => new(new(Rgb("#F6F0FF"), Rgb("#D4C2FF"), Rgb("#9C80EC"), Rgb("#3A2A7A")), 0.6f),
         15 => new(new(Rgb("#5A3A36"), Rgb("#2A1A1A"), Rgb("#120A0A"), Rgb("#050202")), 0.15f),
         _ => new(new(Color.White, Rgb("#FBF8FF"), Rgb("#D6D0E8"), Rgb("#3A2A6A")), 0.4f),
     };
@@ -234,7 +234,7 @@ public sealed class DiceArt : IArtFamily
                 break;
             case 10:
             case 11:
-                Facets(p);
+                GemCut(p);
                 break;
             case 12:
                 p.RoundRectOutline(Edge + 17, Edge + 17, Side - 34, Side - 34, Corner - 14, 3, Rgb("#B9770C"));
@@ -329,7 +329,7 @@ public sealed class DiceArt : IArtFamily
     }
 
     // Cut-gem bevels: light from the top and left, shade on the right and bottom, a flat table inside.
-    private static void Facets(ArtPainter p)
+    private static void GemCut(ArtPainter p)
     {
         const float a = Edge, b = Size - Edge, i0 = 46, i1 = Size - 46;
         Fill([new(a, a), new(b, a), new(i1, i0), new(i0, i0)], WithAlpha(Color.White, 0.32f));
@@ -449,7 +449,7 @@ public sealed class DiceArt : IArtFamily
             case 5:
                 Vector2[] gem = [new(Mid, Mid - 34), new(Mid + 26, Mid), new(Mid, Mid + 34), new(Mid - 26, Mid)];
                 Outline(gem, 4, Gold.Ink);
-                PawnArt.Facets(new Vector2(Mid, Mid), gem, Gold);
+                Facets(new Vector2(Mid, Mid), gem, Gold);
                 Fill([new(Mid, Mid - 18), new(Mid + 13, Mid), new(Mid, Mid + 18), new(Mid - 13, Mid)], Gold.Light);
                 break;
             case 6:
@@ -495,7 +495,7 @@ public sealed class DiceArt : IArtFamily
             default:
                 Vector2[] star = StarPoints(Mid, Mid + 2, 36, 15, 5);
                 Outline(star, 4, Rgb("#3A2A6A"));
-                PawnArt.Facets(new Vector2(Mid, Mid + 2), star, new Tones(Color.White, Rgb("#FFF6C8"), Rgb("#F0B84A"), Rgb("#3A2A6A")));
+                Facets(new Vector2(Mid, Mid + 2), star, new Tones(Color.White, Rgb("#FFF6C8"), Rgb("#F0B84A"), Rgb("#3A2A6A")));
                 break;
         }
     }
@@ -578,7 +578,7 @@ public sealed class DiceArt : IArtFamily
     {
         Vector2[] outer = [new(Mid - 16, Mid - 32), new(Mid + 16, Mid - 32), new(Mid + 28, Mid - 20), new(Mid + 28, Mid + 20), new(Mid + 16, Mid + 32), new(Mid - 16, Mid + 32), new(Mid - 28, Mid + 20), new(Mid - 28, Mid - 20)];
         Outline(outer, 4, t.Ink);
-        PawnArt.Facets(new Vector2(Mid, Mid), outer, t);
+        Facets(new Vector2(Mid, Mid), outer, t);
         Shaded(Inflate(outer, -10), new Vector2(Mid - 6, Mid - 8), t with { Dark = t.Base });
         Sparkle(p, Mid + 10, Mid - 16, 8);
     }

@@ -176,7 +176,7 @@ public sealed class PawnArt : IArtFamily
         p.Circle(48, 83, 3.4f, Gold.Base);
         p.Circle(55, 83, 3.4f, Rgb("#FF6B8A"));
         Solid(Steel, Part.Poly(RoundBox(40, 54, 16, 10, 2)), Part.Poly(Oval(18, 40, 6, 8)), Part.Poly(Oval(78, 40, 6, 8)));
-        Outline(Line(Cx, 20, Cx, 8), Rim, t.Ink);
+        Outline(Bar(Cx, 20, Cx, 8), Rim, t.Ink);
         p.Line(Cx, 20, Cx, 8, 3, Steel.Base);
         Solid(t, Part.Poly(RoundBox(20, 18, 56, 40, 13)));
         Solid(Gold, Ball(Cx, 8, 5.5f));
@@ -534,7 +534,7 @@ public sealed class PawnArt : IArtFamily
         p.Circle(x + (rx * 0.35f), y + (ry * 0.35f), rx * 0.18f, WithAlpha(Color.White, 0.8f));
     }
 
-    private static Vector2[] Line(float x0, float y0, float x1, float y1) =>
+    private static Vector2[] Bar(float x0, float y0, float x1, float y1) =>
         [new(x0 - 1.5f, y0), new(x1 - 1.5f, y1), new(x1 + 1.5f, y1), new(x0 + 1.5f, y0)];
 
     // ---- Shapes as point lists, outlined and shaded; the badges and dice draw with them too.
@@ -725,6 +725,9 @@ public sealed class PawnArt : IArtFamily
         ArgumentNullException.ThrowIfNull(pts);
         for (int i = 0; i + 1 < pts.Count; i++)
             Raylib.DrawLineEx(pts[i], pts[i + 1], thick, c);
+        // Thin lines show no gap at a bend; round joints there only cost triangles.
+        if (thick < 3)
+            return;
         foreach (Vector2 v in pts)
             Raylib.DrawCircleV(v, thick / 2, c);
     }

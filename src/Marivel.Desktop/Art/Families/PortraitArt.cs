@@ -709,7 +709,7 @@ public sealed class PortraitArt : IArtFamily
                         FaceKit.HappyEye(p, x, eyeY, 7, 3.2f, Ink);
                         break;
                     case 3:
-                        // Relaxed: a lid over the top half.
+                        // Relaxed: a lid drawn over the top of the eye.
                         FaceKit.IrisEye(p, x, eyeY, 9, 7, 5.2f, iris, Ink);
                         FaceKit.EllipseCut(p, x, eyeY, 9.6f, 7.6f, eyeY - 3.5f, true, skin);
                         p.Line(x - 9, eyeY - 3.5f, x + 9, eyeY - 3.5f, 2.4f, Ink);

@@ -49,7 +49,7 @@ public sealed class ThemeArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (path is null || !index.TryGetValue(path, out int i))
             return;
-        var sw = System.Diagnostics.Stopwatch.StartNew(); CoverageBlend(() => DrawTheme(i, path, painter)); Rlgl.DrawRenderBatchActive(); Raylib_cs.Image probe = Raylib.LoadImageFromScreen(); Raylib.UnloadImage(probe); Console.Error.WriteLine("TIMING " + path + " " + sw.Elapsed.TotalMilliseconds);
+        CoverageBlend(() => DrawTheme(i, path, painter));
     }
 
     private static void DrawTheme(int i, string path, ArtPainter painter)
@@ -965,7 +965,7 @@ public sealed class ThemeArt : IArtFamily
             p.Polygon(pts, c);
         });
 
-    // Specks and joints: a few segments are plenty at this size.
+    // Small dots and joints: a few segments are plenty at this size.
     private static void Dot(float x, float y, float r, Color c) =>
         Raylib.DrawCircleSector(new Vector2(x, y), r, 0, 360, 16, c);
 
