@@ -13,7 +13,14 @@ public static class LauncherScene
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(scene);
         Element root = scene.Root;
-        UiKit.Fill(root, "BgImage", Palette.Plum, Palette.Night);
+        Element backdrop = UiKit.Fill(root, "Backdrop", Palette.Plum, Palette.Night);
+        Element theme = backdrop.Child("BgImage");
+        theme.Stretch();
+        theme.Add(new Image
+        {
+            RaycastTarget = false,
+            Sprite = "shop/Themes/Selected/" + run.Data.GetInt(Core.Keys.BgNum).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        });
 
         Element top = root.Child("TopBar");
         top.AnchorMin = new Vector2(0, 1);

@@ -106,7 +106,7 @@ public sealed class BadgeArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (!index.TryGetValue(path, out int i))
             return;
-        Layered(() => DrawBadge(painter, Ranks[i]));
+        DrawBadge(painter, Ranks[i]);
     }
 
     private static Finish FinishOf(Metal m) => m switch

@@ -23,6 +23,24 @@ public sealed class DiceArt : IArtFamily
     private const float PipRadius = 16;
     private const int Plain = 0;
 
+    // The skins by number.
+    private const int Classic = 1;
+    private const int Red = 2;
+    private const int Onyx = 3;
+    private const int Wood = 4;
+    private const int Marble = 5;
+    private const int Ice = 6;
+    private const int Neon = 7;
+    private const int Candy = 8;
+    private const int Galaxy = 9;
+    private const int Emerald = 10;
+    private const int Ruby = 11;
+    private const int Golden = 12;
+    private const int Pixel = 13;
+    private const int Bubble = 14;
+    private const int Lava = 15;
+    private const int Rainbow = 16;
+
     private static readonly Color Navy = Rgb("#1B1F4A");
 
     private readonly Dictionary<string, (int Skin, int Value)> index = new(StringComparer.Ordinal);
@@ -59,13 +77,13 @@ public sealed class DiceArt : IArtFamily
         if (!index.TryGetValue(path, out var face))
             return;
         var random = new ArtRandom(path);
-        Layered(() => DrawFace(painter, face.Skin, face.Value, random));
+        DrawFace(painter, face.Skin, face.Value, random);
     }
 
     private static void DrawFace(ArtPainter p, int skin, int value, ArtRandom random)
     {
         Material m = MaterialOf(skin);
-        if (skin == 13)
+        if (skin == Pixel)
             PixelBody(p, m.Tones);
         else
             Body(m.Tones);
@@ -73,7 +91,7 @@ public sealed class DiceArt : IArtFamily
         // The sheen goes under the pips: over them it greys the top row.
         if (m.Gloss > 0)
             p.Gloss(Edge + 10, Edge + 8, Side - 20, Side - 20, Corner - 8, m.Gloss);
-        if (value == 0 && skin != 1)
+        if (value == 0 && skin != Classic)
         {
             foreach (var (x, y) in Layout(4))
                 Pip(p, skin, Mid + (x * Spread), Mid + (y * Spread), PipRadius);
@@ -86,7 +104,7 @@ public sealed class DiceArt : IArtFamily
             foreach (var (x, y) in Layout(shown))
                 Pip(p, skin, Mid + (x * Spread), Mid + (y * Spread), r);
         }
-        if (skin != 13)
+        if (skin != Pixel)
             p.RoundRectOutline(Edge, Edge, Side, Side, Corner, 3.5f, m.Tones.Ink);
     }
 
@@ -107,21 +125,21 @@ public sealed class DiceArt : IArtFamily
     private static Material MaterialOf(int skin) => skin switch
     {
         Plain => new(new(Color.White, Rgb("#F4F4F6"), Rgb("#C9CBD6"), Rgb("#4A4C5E")), 0.5f),
-        1 => new(new(Color.White, Rgb("#F3F5FB"), Rgb("#C3CADF"), Rgb("#2A2F5E")), 0.5f),
-        2 => new(new(Rgb("#FF8A80"), Rgb("#E5322D"), Rgb("#9E1414"), Rgb("#4A0606")), 0.45f),
-        3 => new(new(Rgb("#5A5670"), Rgb("#24212F"), Rgb("#0E0C14"), Rgb("#000000")), 0.22f),
-        4 => new(new(Rgb("#F0C48A"), Rgb("#C98A4B"), Rgb("#8A5424"), Rgb("#3E2210")), 0.12f),
-        5 => new(new(Color.White, Rgb("#EEEBE8"), Rgb("#BDB8B8"), Rgb("#4E4A56")), 0.3f),
-        6 => new(new(Rgb("#F0FCFF"), Rgb("#A8E6FA"), Rgb("#5BB8E0"), Rgb("#124A7A")), 0.5f),
-        7 => new(new(Rgb("#3A2A70"), Rgb("#170C3A"), Rgb("#0A0520"), Rgb("#05020F")), 0.12f),
-        8 => new(new(Color.White, Rgb("#FFF4F8"), Rgb("#F2C6D6"), Rgb("#7A1E45")), 0.45f),
-        9 => new(new(Rgb("#6A3BC0"), Rgb("#2A1470"), Rgb("#100838"), Rgb("#05021A")), 0.2f),
-        10 => new(new(Rgb("#7CF2B0"), Rgb("#14A85A"), Rgb("#07602E"), Rgb("#032A14")), 0.4f),
-        11 => new(new(Rgb("#FF7A9A"), Rgb("#C8123C"), Rgb("#6E0520"), Rgb("#30020C")), 0.4f),
-        12 => new(new(Rgb("#FFF0A0"), Rgb("#F2B52A"), Rgb("#B9770C"), Rgb("#5E3504")), 0.45f),
-        13 => new(new(Rgb("#B8F5A0"), Rgb("#5CCB5A"), Rgb("#2E8A3A"), Rgb("#123A1A")), 0),
-        14 => new(new(Rgb("#F6F0FF"), Rgb("#D4C2FF"), Rgb("#9C80EC"), Rgb("#3A2A7A")), 0.6f),
-        15 => new(new(Rgb("#5A3A36"), Rgb("#2A1A1A"), Rgb("#120A0A"), Rgb("#050202")), 0.15f),
+        Classic => new(new(Color.White, Rgb("#F3F5FB"), Rgb("#C3CADF"), Rgb("#2A2F5E")), 0.5f),
+        Red => new(new(Rgb("#FF8A80"), Rgb("#E5322D"), Rgb("#9E1414"), Rgb("#4A0606")), 0.45f),
+        Onyx => new(new(Rgb("#5A5670"), Rgb("#24212F"), Rgb("#0E0C14"), Rgb("#000000")), 0.22f),
+        Wood => new(new(Rgb("#F0C48A"), Rgb("#C98A4B"), Rgb("#8A5424"), Rgb("#3E2210")), 0.12f),
+        Marble => new(new(Color.White, Rgb("#EEEBE8"), Rgb("#BDB8B8"), Rgb("#4E4A56")), 0.3f),
+        Ice => new(new(Rgb("#F0FCFF"), Rgb("#A8E6FA"), Rgb("#5BB8E0"), Rgb("#124A7A")), 0.5f),
+        Neon => new(new(Rgb("#3A2A70"), Rgb("#170C3A"), Rgb("#0A0520"), Rgb("#05020F")), 0.12f),
+        Candy => new(new(Color.White, Rgb("#FFF4F8"), Rgb("#F2C6D6"), Rgb("#7A1E45")), 0.45f),
+        Galaxy => new(new(Rgb("#6A3BC0"), Rgb("#2A1470"), Rgb("#100838"), Rgb("#05021A")), 0.2f),
+        Emerald => new(new(Rgb("#7CF2B0"), Rgb("#14A85A"), Rgb("#07602E"), Rgb("#032A14")), 0.4f),
+        Ruby => new(new(Rgb("#FF7A9A"), Rgb("#C8123C"), Rgb("#6E0520"), Rgb("#30020C")), 0.4f),
+        Golden => new(new(Rgb("#FFF0A0"), Rgb("#F2B52A"), Rgb("#B9770C"), Rgb("#5E3504")), 0.45f),
+        Pixel => new(new(Rgb("#B8F5A0"), Rgb("#5CCB5A"), Rgb("#2E8A3A"), Rgb("#123A1A")), 0),
+        Bubble => new(new(Rgb("#F6F0FF"), Rgb("#D4C2FF"), Rgb("#9C80EC"), Rgb("#3A2A7A")), 0.6f),
+        Lava => new(new(Rgb("#5A3A36"), Rgb("#2A1A1A"), Rgb("#120A0A"), Rgb("#050202")), 0.15f),
         _ => new(new(Color.White, Rgb("#FBF8FF"), Rgb("#D6D0E8"), Rgb("#3A2A6A")), 0.4f),
     };
 
@@ -202,14 +220,14 @@ public sealed class DiceArt : IArtFamily
     {
         switch (skin)
         {
-            case 4:
-                Wood(p, r);
+            case Wood:
+                WoodGrain(p, r);
                 break;
-            case 5:
+            case Marble:
                 Veins(r, 5, Rgb("#8E8AA0", 150), 2.6f);
                 Veins(r, 6, Rgb("#C9A95A", 120), 1.4f);
                 break;
-            case 6:
+            case Ice:
                 for (int i = 0; i < 16; i++)
                 {
                     Vector2 a = new(r.Range(0f, Size), r.Range(0f, Size));
@@ -217,33 +235,33 @@ public sealed class DiceArt : IArtFamily
                 }
                 Veins(r, 4, WithAlpha(Color.White, 0.75f), 1.6f);
                 break;
-            case 7:
+            case Neon:
                 for (int i = 6; i >= 1; i--)
                     p.RoundRectOutline(Edge + 12 - i, Edge + 12 - i, Side - 24 + (2 * i), Side - 24 + (2 * i), Corner - 10 + i, 2 + (2 * i), WithAlpha(Rgb("#FF3FD8"), 0.07f));
                 p.RoundRectOutline(Edge + 12, Edge + 12, Side - 24, Side - 24, Corner - 10, 3, Rgb("#FF8AEC"));
                 break;
-            case 8:
+            case Candy:
                 p.Transformed(Mid, Mid, 45, 1, () =>
                 {
                     for (int k = -6; k <= 6; k++)
                         p.Rect((k * 34) - 9, -150, 18, 300, WithAlpha(Rgb("#FF4F93"), 0.9f));
                 });
                 break;
-            case 9:
-                Galaxy(p, r);
+            case Galaxy:
+                Nebula(p, r);
                 break;
-            case 10:
-            case 11:
+            case Emerald:
+            case Ruby:
                 GemCut(p);
                 break;
-            case 12:
+            case Golden:
                 p.RoundRectOutline(Edge + 17, Edge + 17, Side - 34, Side - 34, Corner - 14, 3, Rgb("#B9770C"));
                 p.RoundRectOutline(Edge + 20, Edge + 20, Side - 40, Side - 40, Corner - 16, 2, Rgb("#FFF3B8"));
                 break;
-            case 15:
-                Lava(r);
+            case Lava:
+                Cracks(r);
                 break;
-            case 16:
+            case Rainbow:
                 Color[] bands = [Rgb("#FF9AA8"), Rgb("#FFC88A"), Rgb("#FFF09A"), Rgb("#A8F0B0"), Rgb("#9AD8FF"), Rgb("#C8A8FF")];
                 p.Transformed(Mid, Mid, -35, 1, () =>
                 {
@@ -254,7 +272,7 @@ public sealed class DiceArt : IArtFamily
         }
     }
 
-    private static void Wood(ArtPainter p, ArtRandom r)
+    private static void WoodGrain(ArtPainter p, ArtRandom r)
     {
         Color grain = Rgb("#7A4620", 120);
         float knotX = r.Range(50f, 140f), knotY = r.Range(50f, 140f);
@@ -295,7 +313,7 @@ public sealed class DiceArt : IArtFamily
         }
     }
 
-    private static void Galaxy(ArtPainter p, ArtRandom r)
+    private static void Nebula(ArtPainter p, ArtRandom r)
     {
         Color[] clouds = [Rgb("#FF4FD8"), Rgb("#3DE0C8"), Rgb("#6A8CFF")];
         for (int i = 0; i < 7; i++)
@@ -309,7 +327,7 @@ public sealed class DiceArt : IArtFamily
             Sparkle(p, r.Range(20f, 172f), r.Range(20f, 172f), r.Range(5f, 8f));
     }
 
-    private static void Lava(ArtRandom r)
+    private static void Cracks(ArtRandom r)
     {
         for (int i = 0; i < 5; i++)
         {
@@ -349,53 +367,53 @@ public sealed class DiceArt : IArtFamily
             case Plain:
                 Sunk(p, x, y, r, r > PipRadius ? Rgb("#D62828") : Rgb("#1E1E26"), Color.White);
                 break;
-            case 1:
+            case Classic:
                 Sunk(p, x, y, r, Navy, Color.White);
                 break;
-            case 2:
+            case Red:
                 Raised(p, x, y, r, Cream, Rgb("#7A0C0C"));
                 break;
-            case 3:
-            case 10:
+            case Onyx:
+            case Emerald:
                 Raised(p, x, y, r, Gold, Gold.Ink);
                 break;
-            case 4:
+            case Wood:
                 Sunk(p, x, y, r, Rgb("#3E2210"), Rgb("#F0C48A"));
                 break;
-            case 5:
+            case Marble:
                 p.Circle(x, y, r + 2.5f, Rgb("#C9A95A"));
                 Sunk(p, x, y, r, Rgb("#2A2834"), Rgb("#FFF3C4"));
                 break;
-            case 6:
+            case Ice:
                 Sunk(p, x, y, r, Rgb("#0E4C92"), Color.White);
                 p.Circle(x - (r * 0.35f), y - (r * 0.35f), r * 0.22f, WithAlpha(Color.White, 0.8f));
                 break;
-            case 7:
+            case Neon:
                 Glow(p, x, y, r, Rgb("#3DF0FF"));
                 break;
-            case 8:
+            case Candy:
                 p.Circle(x, y, r + 4, Color.White);
                 Raised(p, x, y, r, new Tones(Rgb("#A0603A"), Rgb("#5A2A1A"), Rgb("#341408"), Rgb("#1E0A04")), Rgb("#1E0A04"));
                 break;
-            case 9:
+            case Galaxy:
                 Glow(p, x, y, r, Rgb("#FFF3FF"));
                 break;
-            case 11:
+            case Ruby:
                 Raised(p, x, y, r, Steel, Steel.Ink);
                 break;
-            case 12:
+            case Golden:
                 Sunk(p, x, y, r, Rgb("#6A3E05"), Rgb("#FFF3B8"));
                 break;
-            case 13:
+            case Pixel:
                 PixelPip(p, x, y, r > PipRadius);
                 break;
-            case 14:
+            case Bubble:
                 p.Circle(x, y + 1.5f, r + 1.5f, WithAlpha(Rgb("#1E3E8A"), 0.35f));
                 p.RadialGradient(x, y, r, Rgb("#5A8CFF"), Rgb("#1E46C0"));
                 p.Ring(x, y, r - 2.5f, r, WithAlpha(Color.White, 0.55f), 150, 300);
                 p.Circle(x - (r * 0.35f), y - (r * 0.38f), r * 0.28f, Color.White);
                 break;
-            case 15:
+            case Lava:
                 Glow(p, x, y, r, Rgb("#FFB02E"));
                 break;
             default:
@@ -434,59 +452,63 @@ public sealed class DiceArt : IArtFamily
     {
         switch (skin)
         {
-            case 2:
+            case Red:
                 Vector2[] heart = HeartPoints(Mid, Mid - 2, 1.9f);
                 Outline(heart, 4, Rgb("#7A0C0C"));
                 Shaded(heart, new Vector2(Mid - 4, Mid), Cream);
                 Glint(p, Mid - 14, Mid - 12, 6, 3.5f, -40);
                 break;
-            case 3:
+            case Onyx:
                 Crown(p, Mid, Mid + 4, 1.3f, Gold);
                 break;
-            case 4:
+            case Wood:
                 Leaf();
                 break;
-            case 5:
+            case Marble:
                 Vector2[] gem = [new(Mid, Mid - 34), new(Mid + 26, Mid), new(Mid, Mid + 34), new(Mid - 26, Mid)];
                 Outline(gem, 4, Gold.Ink);
                 Facets(new Vector2(Mid, Mid), gem, Gold);
                 Fill([new(Mid, Mid - 18), new(Mid + 13, Mid), new(Mid, Mid + 18), new(Mid - 13, Mid)], Gold.Light);
                 break;
-            case 6:
+            case Ice:
                 Snowflake(p, Rgb("#0E4C92"), 6.5f, 32);
                 Snowflake(p, Rgb("#6FD0FF"), 2.5f, 30);
                 break;
-            case 7:
+            case Neon:
                 Vector2[] bolt = [new(Mid + 8, Mid - 38), new(Mid - 20, Mid + 6), new(Mid - 2, Mid + 6), new(Mid - 10, Mid + 38), new(Mid + 20, Mid - 8), new(Mid + 2, Mid - 8)];
                 Vector2[] glow = Inflate(bolt, 8);
                 Fill(glow, new Vector2(Mid, Mid), WithAlpha(Rgb("#FF3FD8"), 0.3f), _ => WithAlpha(Rgb("#FF3FD8"), 0.05f));
                 Fill(bolt, new Vector2(Mid, Mid), Color.White, _ => Rgb("#FF8AEC"));
                 break;
-            case 8:
+            case Candy:
                 Lollipop(p);
                 break;
-            case 9:
+            case Galaxy:
                 p.Transformed(Mid, Mid, -20, 1, () => HalfRing(46, 14, 40, 10, Rgb("#FFD36A"), 180, 360));
                 Solid(Gold, Ball(Mid, Mid, 24));
                 p.Transformed(Mid, Mid, -20, 1, () => HalfRing(46, 14, 40, 10, Rgb("#FFD36A"), 0, 180));
                 break;
-            case 10:
+            case Emerald:
                 CutGem(p, new Tones(Rgb("#C8FFE0"), Rgb("#3FE08A"), Rgb("#0B7A3C"), Gold.Ink));
                 break;
-            case 11:
+            case Ruby:
                 CutGem(p, new Tones(Color.White, Rgb("#DDEBFF"), Rgb("#8FA6D0"), Steel.Ink));
                 break;
-            case 12:
+            case Golden:
                 Trophy(p, Rgb("#6A3E05"), Rgb("#FFF3B8"));
                 break;
-            case 13:
+            case Pixel:
                 PixelHeart(p);
                 break;
-            case 14:
-                foreach (var (x, y, r) in new[] { (Mid - 12, Mid + 8, 20f), (Mid + 16, Mid - 12, 14f), (Mid + 14, Mid + 20, 9f) })
-                    Pip(p, 14, x, y, r);
+            case Bubble:
+                // One big hollow bubble: a cluster of solid ones would count as more pips.
+                p.Circle(Mid, Mid + 2, 31, WithAlpha(Rgb("#3A2A7A"), 0.25f));
+                p.RadialGradient(Mid, Mid, 29, WithAlpha(Color.White, 0.2f), WithAlpha(Rgb("#8CB0FF"), 0.7f));
+                p.Ring(Mid, Mid, 25, 29, Rgb("#2A4FC8"));
+                p.Ring(Mid, Mid, 18, 22, WithAlpha(Color.White, 0.9f), 190, 260);
+                Sparkle(p, Mid + 10, Mid + 9, 9);
                 break;
-            case 15:
+            case Lava:
                 Vector2[] flame = FlamePoints(Mid, Mid + 16, 0.55f);
                 Fill(Inflate(flame, 7), new Vector2(Mid, Mid + 10), WithAlpha(Rgb("#FF7A1F"), 0.4f), _ => WithAlpha(Rgb("#FF5A1F"), 0.05f));
                 Fill(flame, new Vector2(Mid, Mid + 12), Rgb("#FFE07A"), _ => Rgb("#FF6A1F"));

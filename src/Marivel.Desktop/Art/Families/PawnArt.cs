@@ -66,11 +66,8 @@ public sealed class PawnArt : IArtFamily
         ArgumentNullException.ThrowIfNull(painter);
         if (!index.TryGetValue(path, out var which))
             return;
-        Layered(() =>
-        {
-            Ground(painter);
-            Pieces[which.Design](painter, Players[which.Colour]);
-        });
+        Ground(painter);
+        Pieces[which.Design](painter, Players[which.Colour]);
     }
 
     private static void Ground(ArtPainter p)
@@ -889,47 +886,29 @@ public sealed class PawnArt : IArtFamily
         Rlgl.Vertex2f(x, y);
     }
 
-    // OpenGL blend constants for the two blend set-ups below.
-    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-
     /// <summary>
-    /// Draws with translucent paint that builds up alpha the usual way over a clear picture
-    /// (raylib's default blend squares it), so soft shadows keep the strength they are given.
+    /// Paint that lands only where the picture is already painted (a texture on a body): colour
+    /// blends as usual while the opacity stays as it was. Afterwards the library's usual blend
+    /// for art is back.
     /// </summary>
-    internal static void Layered(Action draw)
-    {
-        ArgumentNullException.ThrowIfNull(draw);
-        Blend(GlOne);
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            Raylib.EndBlendMode();
-        }
-    }
-
-    /// <summary>Inside <see cref="Layered"/>: paint lands only where the picture is already painted (textures on a body).</summary>
     internal static void Clipped(Action draw)
     {
         ArgumentNullException.ThrowIfNull(draw);
-        Blend(GlZero);
+        Blend(Rlgl.ZERO, Rlgl.ONE);
         try
         {
             draw();
         }
         finally
         {
-            Blend(GlOne);
+            Blend(Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA);
         }
     }
 
-    private static void Blend(int sourceAlpha)
+    private static void Blend(int sourceAlpha, int destAlpha)
     {
         Rlgl.DrawRenderBatchActive();
-        int destAlpha = sourceAlpha == GlZero ? GlOne : GlOneMinusSrcAlpha;
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, sourceAlpha, destAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, sourceAlpha, destAlpha, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 }
