@@ -19,7 +19,8 @@ public class ArtTests
             Assert.True(PngFile.Read(Path.Combine(first.OutDir, sheet + ".png")).DistinctValues() > 40, $"{sheet}.png looks blank");
 
         string[] cached = Directory.GetFiles(Path.Combine(first.CacheDir, "marivel", "art-v1"), "*.png");
-        Assert.True(cached.Length > 600, $"only {cached.Length} pictures were cached");
+        int pictures = Marivel.Desktop.Art.ArtCatalog.All.Sum(f => f.Paths.Count);
+        Assert.Equal(pictures, cached.Length);
         foreach (string file in cached)
         {
             string twin = Path.Combine(second.CacheDir, "marivel", "art-v1", Path.GetFileName(file));
@@ -32,7 +33,7 @@ public class ArtTests
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display");
         using var game = new GameProcess();
-        string[] match = ["run", "--start-match", "online", "--exit-after-frames", "20"];
+        string[] match = ["run", "--start-match", "online", "--exit-after-frames", "20", "--seed", "4"];
         var (code, _, errors) = game.Run(match);
         Assert.True(code == 0, errors);
         Assert.Matches(@"Pictures: [1-9]\d* drawn, 0 loaded from the cache", errors);
