@@ -162,13 +162,20 @@ public static class Program
     {
         if (!GameWindow.HasDisplay(out refusal))
             return null;
-        Task<(DesktopSession? Session, string? Refusal, GameRun? Run)> preparing = Task.Run(() =>
+        // Before anything of raylib runs on either thread: our own log says what matters.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        Task<(DesktopSession? Session, string? Refusal, GameRun? Run, Dictionary<string, Raylib_cs.Image>? Pictures)> preparing = Task.Run(() =>
         {
             DesktopSession? session = DesktopSession.Open(options, out string? why);
-            return (session, why, session?.StartRun(match));
+            GameRun? run = session?.StartRun(match);
+            var pictures = run is null ? null : Art.ArtLibrary.Predecode(DesktopPaths.CacheFolder(), FirstPictures(run));
+            return (session, why, run, pictures);
         });
+        // Compiling the code of the first frames goes on beside the window as well (not
+        // waited for: a method the window needs first is simply compiled then).
+        _ = Task.Run(() => JitWarmer.Prepare([typeof(Program).Assembly, typeof(Engine.Stage).Assembly, typeof(GameRun).Assembly]));
         bool opened = GameWindow.OpenDisplay(capped);
-        var (session, why, run) = preparing.GetAwaiter().GetResult();
+        var (session, why, run, pictures) = preparing.GetAwaiter().GetResult();
         if (session is null || run is null || !opened)
         {
             session?.Dispose();
@@ -177,7 +184,23 @@ public static class Program
             return null;
         }
         run.MakeCurrent();
-        return new Started(session, GameWindow.Attach(session), run);
+        var window = GameWindow.Attach(session);
+        if (pictures is not null)
+            window.Art.Adopt(pictures);
+        return new Started(session, window, run);
+    }
+
+    // The pictures the first screen will show: those its elements name, and the theme and
+    // board the player chose (set as the screen starts).
+    private static IEnumerable<string> FirstPictures(GameRun run)
+    {
+        foreach (Engine.UI.Element e in run.Stage.Root.SelfAndDescendants())
+        {
+            if (e.Get<Engine.UI.Image>() is { Sprite: { Length: > 0 } sprite })
+                yield return sprite;
+        }
+        yield return "shop/Themes/Selected/" + run.Data.GetInt(Core.Keys.BgNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        yield return "shop/Boards/Boards/" + run.Data.GetInt(Core.Keys.BoardNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // The person plays once the match screen is up.

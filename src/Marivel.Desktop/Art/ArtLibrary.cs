@@ -35,7 +35,7 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         this.families = families ?? throw new ArgumentNullException(nameof(families));
         painter = new ArtPainter(fonts);
         this.logger = logger;
-        CacheFolder = Path.Combine(cacheRoot, $"art-v{ArtVersion}");
+        CacheFolder = CacheFolderUnder(cacheRoot);
     }
 
     public string CacheFolder { get; }
@@ -151,20 +151,62 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         return image;
     }
 
-    public string CachePathOf(string path)
+    public string CachePathOf(string path) => CacheFileOf(CacheFolder, path);
+
+    public static string CacheFolderUnder(string cacheRoot) => Path.Combine(cacheRoot, $"art-v{ArtVersion}");
+
+    public static string CacheFileOf(string cacheFolder, string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         var name = new StringBuilder(path.Length + 4);
         foreach (char c in path)
             name.Append(char.IsAsciiLetterOrDigit(c) ? c : c == '/' ? '~' : '_');
-        return Path.Combine(CacheFolder, name + ".png");
+        return Path.Combine(cacheFolder, name + ".png");
     }
+
+    /// <summary>
+    /// Decodes cached pictures into memory without a window (no graphics calls), so the
+    /// first screen's pictures can be read while the window is still opening.
+    /// </summary>
+    public static Dictionary<string, Raylib_cs.Image> Predecode(string cacheRoot, IEnumerable<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        var images = new Dictionary<string, Raylib_cs.Image>(StringComparer.Ordinal);
+        string folder = CacheFolderUnder(cacheRoot);
+        foreach (string path in paths.Distinct(StringComparer.Ordinal))
+        {
+            string file = CacheFileOf(folder, path);
+            if (path.Length == 0 || ArtCatalog.FamilyOf(path) is null || !File.Exists(file))
+                continue;
+            Raylib_cs.Image image = Raylib.LoadImage(file);
+            if (image.Width > 0)
+                images[path] = image;
+            else
+                Raylib.UnloadImage(image);
+        }
+        return images;
+    }
+
+    /// <summary>Takes over pictures decoded ahead; they are used instead of reading their files.</summary>
+    public void Adopt(Dictionary<string, Raylib_cs.Image> decoded)
+    {
+        ArgumentNullException.ThrowIfNull(decoded);
+        foreach (var (path, image) in decoded)
+            predecoded[path] = image;
+    }
+
+    private readonly Dictionary<string, Raylib_cs.Image> predecoded = new(StringComparer.Ordinal);
 
     private Texture2D? LoadCached(string path, int w, int h)
     {
         string file = CachePathOf(path);
-        if (!File.Exists(file))
+        Raylib_cs.Image image;
+        if (predecoded.Remove(path, out Raylib_cs.Image ready))
+            image = ready;
+        else if (File.Exists(file))
+            image = Raylib.LoadImage(file);
+        else
             return null;
-        Raylib_cs.Image image = Raylib.LoadImage(file);
         bool usable = image.Width == w && image.Height == h;
         if (!usable)
         {
@@ -234,6 +276,9 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
 
     public void Dispose()
     {
+        foreach (Raylib_cs.Image image in predecoded.Values)
+            Raylib.UnloadImage(image);
+        predecoded.Clear();
         foreach (var entry in loaded.Values)
             Raylib.UnloadTexture(entry.Texture);
         loaded.Clear();

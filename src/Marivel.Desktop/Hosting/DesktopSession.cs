@@ -37,7 +37,11 @@ public sealed class DesktopSession : IDisposable
         // The clips are made by code; this runs beside the window's opening.
         Marivel.Desktop.Audio.SoundSynth.Register(Audio);
         FontFaces = FontBook.FindFaces();
+        PreparedFonts = FontBook.Prepare(FontFaces);
     }
+
+    /// <summary>The faces' glyphs, rasterised before the window opened (null when there is no face).</summary>
+    public PreparedFonts? PreparedFonts { get; }
 
     public DesktopAudio Audio { get; }
 

@@ -34,7 +34,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(270, 480);
         canvas = Raylib.LoadRenderTexture((int)Stage.CanvasWidth, (int)Stage.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces);
+        fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces, session.PreparedFonts);
         Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
         photos = new PhotoPictures(Art, session.Run?.Platform.DataFolder ?? new DesktopDataFolder(session.DataDir, session.Log), session.Logging.CreateLogger("Marivel.Photos"));
         Pictures = photos;

@@ -29,19 +29,47 @@ public sealed class FontBook : IDisposable
     {
     }
 
-    public FontBook(ILogger logger, (string? Regular, string? Bold) faces)
+    public FontBook(ILogger logger, (string? Regular, string? Bold) faces, PreparedFonts? prepared = null)
     {
         this.logger = logger;
         regularPath = faces.Regular;
         boldPath = faces.Bold ?? regularPath;
-        for (int c = 32; c < 127; c++)
+        foreach (int c in StartingCodepoints())
             codepoints.Add(c);
-        // Latin-1 up front; other scripts join the atlas when a text first needs them.
-        for (int c = 0xA0; c < 0x100; c++)
-            codepoints.Add(c);
-        foreach (int c in "–—‘’“”•…€™←↑→↓★☆✓✔✕✖♥♦♣♠●○■□▲▼⚀⚁⚂⚃⚄⚅".EnumerateRunes().Select(r => r.Value))
-            codepoints.Add(c);
+        if (prepared is not null && regularPath is not null && prepared.Matches(regularPath, boldPath!))
+        {
+            regular = prepared.Regular.Upload();
+            bold = boldPath == regularPath ? regular : prepared.Bold.Upload();
+            loaded = true;
+            return;
+        }
         Reload();
+    }
+
+    // Latin-1 up front; other scripts join the atlas when a text first needs them.
+    private static IEnumerable<int> StartingCodepoints()
+    {
+        for (int c = 32; c < 127; c++)
+            yield return c;
+        for (int c = 0xA0; c < 0x100; c++)
+            yield return c;
+        foreach (Rune r in "–—‘’“”•…€™←↑→↓★☆✓✔✕✖♥♦♣♠●○■□▲▼⚀⚁⚂⚃⚄⚅".EnumerateRunes())
+            yield return r.Value;
+    }
+
+    /// <summary>
+    /// Rasterises the starting glyphs of both faces without a window (no graphics calls),
+    /// so it can run while the window opens; the textures are made later on the window's thread.
+    /// </summary>
+    public static PreparedFonts? Prepare((string? Regular, string? Bold) faces)
+    {
+        if (faces.Regular is null)
+            return null;
+        int[] points = [.. StartingCodepoints().Distinct().Order()];
+        string boldFace = faces.Bold ?? faces.Regular;
+        PreparedFace? regular = PreparedFace.Rasterise(faces.Regular, points);
+        PreparedFace? bold = boldFace == faces.Regular ? regular : PreparedFace.Rasterise(boldFace, points);
+        return regular is null || bold is null ? null : new PreparedFonts(faces.Regular, boldFace, regular, bold);
     }
 
     public bool HasTrueType => regularPath is not null;

@@ -1,0 +1,37 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Marivel.Desktop.Hosting;
+
+/// <summary>
+/// Compiles the methods the first frame runs while the window is still opening, so that
+/// work is off the path to the first picture.
+/// </summary>
+public static class JitWarmer
+{
+    public static void Prepare(IEnumerable<Assembly> assemblies)
+    {
+        ArgumentNullException.ThrowIfNull(assemblies);
+        foreach (Assembly assembly in assemblies)
+        {
+            foreach (Type type in assembly.GetTypes())
+            {
+                if (type.IsGenericTypeDefinition || type.IsInterface)
+                    continue;
+                foreach (MethodInfo method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+                        continue;
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    }
+                    catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException)
+                    {
+                        // A method that cannot be compiled ahead is compiled when first called.
+                    }
+                }
+            }
+        }
+    }
+}

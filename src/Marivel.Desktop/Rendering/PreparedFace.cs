@@ -1,0 +1,72 @@
+using Raylib_cs;
+
+namespace Marivel.Desktop.Rendering;
+
+/// <summary>
+/// One face's glyphs and atlas picture, made on any thread; <see cref="Upload"/> turns
+/// them into a font on the window's thread, as raylib's own font loading would.
+/// </summary>
+public sealed unsafe class PreparedFace
+{
+    private const int Padding = 4;
+
+    private GlyphInfo* glyphs;
+    private Rectangle* recs;
+    private Raylib_cs.Image atlas;
+    private readonly int count;
+
+    private PreparedFace(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas, int count)
+    {
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.atlas = atlas;
+        this.count = count;
+    }
+
+    public static PreparedFace? Rasterise(string file, int[] codepoints)
+    {
+        ArgumentNullException.ThrowIfNull(codepoints);
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(bytes, data.Length, FontBook.AtlasSize, points, codepoints.Length, FontType.Default);
+            if (glyphs == null)
+                return null;
+            Rectangle* recs = null;
+            Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontBook.AtlasSize, Padding, 0);
+            return new PreparedFace(glyphs, recs, atlas, codepoints.Length);
+        }
+    }
+
+    /// <summary>Makes the font's texture; the glyph data passes to the font.</summary>
+    public Font Upload()
+    {
+        if (glyphs == null)
+            throw new InvalidOperationException("This face was uploaded already.");
+        Texture2D texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(atlas);
+        var font = new Font
+        {
+            BaseSize = FontBook.AtlasSize,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        glyphs = null;
+        recs = null;
+        atlas = default;
+        return font;
+    }
+}
