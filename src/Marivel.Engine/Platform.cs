@@ -18,4 +18,8 @@ public sealed class Platform
     public required IAudioOutput Audio { get; init; }
     public required IDataFolder DataFolder { get; init; }
     public required ILoggerFactory Logging { get; init; }
+    public required IShareService Share { get; init; }
+
+    /// <summary>The game's page in the application store, for share texts.</summary>
+    public string StoreLink { get; init; } = "";
 }

@@ -95,6 +95,8 @@ public sealed class DesktopSession : IDisposable
             Audio = Audio,
             DataFolder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files")),
             Logging = Logging,
+            Share = new ClipboardShare(Stage.Toasts),
+            StoreLink = DesktopSettings.Load().StoreLink,
         };
         Run = new GameRun(platform, Stage);
         if (match is null)

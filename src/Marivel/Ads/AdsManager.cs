@@ -20,6 +20,26 @@ public sealed class AdsManager : Behaviour
     public bool GameFinished { get; set; }
     public int betamount { get; set; }
 
+    private readonly List<string> calls = [];
+
+    /// <summary>
+    /// The advertising asked of the manager, in order. The networks are not wired yet, so
+    /// for now a request is only noted here.
+    /// </summary>
+    public IReadOnlyList<string> Calls => calls;
+
+    public void ShowBannerTop() => calls.Add(nameof(ShowBannerTop));
+    public void HideBannerTop() => calls.Add(nameof(HideBannerTop));
+    public void ShowAdaptiveBannerTop(int size) => calls.Add($"{nameof(ShowAdaptiveBannerTop)}:{size}");
+    public void HideAdaptiveBannerTop() => calls.Add(nameof(HideAdaptiveBannerTop));
+    public void ShowAdaptiveBannerTopGamePlay() => calls.Add(nameof(ShowAdaptiveBannerTopGamePlay));
+    public void HideAdaptiveBannerTopGamePlay() => calls.Add(nameof(HideAdaptiveBannerTopGamePlay));
+    public void HideAdaptiveBannerBottom() => calls.Add(nameof(HideAdaptiveBannerBottom));
+    public void HideRectangleBanner() => calls.Add(nameof(HideRectangleBanner));
+    public void HideTopBanners() => calls.Add(nameof(HideTopBanners));
+    public void HideAllBanners() => calls.Add(nameof(HideAllBanners));
+    public void Showinterstitial() => calls.Add(nameof(Showinterstitial));
+
     /// <summary>Creates the run's manager on an element kept across screens, or returns the one there is.</summary>
     public static AdsManager Create(GameRun run)
     {

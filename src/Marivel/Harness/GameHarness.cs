@@ -34,6 +34,8 @@ public sealed class GameHarness : IScriptHost
             Audio = Audio,
             DataFolder = Files,
             Logging = NullLoggerFactory.Instance,
+            Share = Share,
+            StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
         Run = new GameRun(Platform, Stage);
@@ -50,6 +52,7 @@ public sealed class GameHarness : IScriptHost
     public RecordingVibration Vibration { get; } = new();
     public RecordingAudio Audio { get; } = new();
     public MemoryDataFolder Files { get; } = new();
+    public RecordingShare Share { get; } = new();
 
     public IReadOnlyList<string> SceneLoads => sceneLoads;
     public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;

@@ -143,6 +143,25 @@ public sealed class GameGuiControllerOffline : Behaviour
             PawnLook.Apply(p, design, colour);
     }
 
+    public const string ShareText = "I am playing Marivel Online, Availabe on : ";
+
+    protected override void OnEnable()
+    {
+        Ads.ShowAdaptiveBannerTopGamePlay();
+        UpdateCoinAndGemsOnWinPanel();
+    }
+
+    protected override void OnDestroy()
+    {
+        Ads.HideAdaptiveBannerTopGamePlay();
+        Ads.HideAdaptiveBannerTop();
+        Ads.HideAdaptiveBannerBottom();
+        Ads.HideBannerTop();
+    }
+
+    /// <summary>The share sheet with the game's store page.</summary>
+    public void shareFromFinishscreen() => Run.Platform.Share.Share("Share", ShareText + Run.Platform.StoreLink);
+
     protected override void Update()
     {
         if (Stage.Input.BackPressed)
@@ -212,7 +231,11 @@ public sealed class GameGuiControllerOffline : Behaviour
         WinParticle.SetActive(false);
     }
 
-    public void Pause() => PausePanel.SetActive(true);
+    public void Pause()
+    {
+        PausePanel.SetActive(true);
+        Ads.Showinterstitial();
+    }
 
     public void Resume()
     {
@@ -238,10 +261,15 @@ public sealed class GameGuiControllerOffline : Behaviour
         Element.Run(After(1f, LoadMainMenuOffline));
     }
 
-    public void LoadMainMenuOffline() => LoadScene(Scenes.Splash);
+    public void LoadMainMenuOffline()
+    {
+        HideGamePlayBanners();
+        LoadScene(Scenes.Splash);
+    }
 
     public void LoadMainMenuOnline()
     {
+        HideGamePlayBanners();
         Stage.Clock.TimeScale = 1;
         PausePanel.SetActive(false);
         LoadScene(Scenes.Splash);
@@ -255,6 +283,13 @@ public sealed class GameGuiControllerOffline : Behaviour
         Run.Platform.Vibration.Refuse();
         Run.Stage.Toasts.ShowLong(OtherPlayerLeft);
         rematchbutton.Interactable = false;
+    }
+
+    private void HideGamePlayBanners()
+    {
+        Ads.HideBannerTop();
+        Ads.HideAdaptiveBannerTop();
+        Ads.HideAdaptiveBannerTopGamePlay();
     }
 
     // Every scene change of this screen waits half a second.

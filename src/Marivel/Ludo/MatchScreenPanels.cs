@@ -31,8 +31,9 @@ public static class MatchScreenPanels
         Image loserOnline = Portrait(onlineCard, "LooserImageonline", 130, new Vector2(-230, -250));
         Text loserNameOnline = Name(onlineCard, "LooserNameonline", 40, new Vector2(150, -250), 420);
         loserNameOnline.Alignment = TextAlign.Left;
-        Button rematch = UiKit.Button(onlineCard, "rematch", "Rematch", new Vector2(360, 120), new Vector2(-200, -440), Palette.Blue, () => gui?.rematch());
-        UiKit.Button(onlineCard, "LoadMainMenuOnline", "Menu", new Vector2(360, 120), new Vector2(200, -440), Palette.Green, () => gui?.LoadMainMenuOnline());
+        Button rematch = UiKit.Button(onlineCard, "rematch", "Rematch", new Vector2(250, 120), new Vector2(-270, -440), Palette.Blue, () => gui?.rematch());
+        UiKit.Button(onlineCard, "shareFromFinishscreen", "Share", new Vector2(250, 120), new Vector2(0, -440), Palette.GoldDeep, () => gui?.shareFromFinishscreen());
+        UiKit.Button(onlineCard, "LoadMainMenuOnline", "Menu", new Vector2(250, 120), new Vector2(270, -440), Palette.Green, () => gui?.LoadMainMenuOnline());
         online.SetActive(false);
 
         Element offline = Overlay(root, "FinishPanelOffline", 30);

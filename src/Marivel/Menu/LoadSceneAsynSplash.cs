@@ -18,6 +18,19 @@ public sealed class LoadSceneAsynSplash : Behaviour
     public required GameRun Run { get; init; }
     public required Image Background { get; init; }
 
+    protected override void OnEnable()
+    {
+        Ads.AdsManager.Instance?.HideAllBanners();
+        Ads.AdsManager.Instance?.ShowAdaptiveBannerTop(120);
+    }
+
+    protected override void OnDisable()
+    {
+        Ads.AdsManager.Instance?.HideAdaptiveBannerTop();
+        Ads.AdsManager.Instance?.HideBannerTop();
+        Ads.AdsManager.Instance?.HideRectangleBanner();
+    }
+
     protected override void Start()
     {
         Background.Sprite = ThemePrefix + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);

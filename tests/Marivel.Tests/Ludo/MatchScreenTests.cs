@@ -112,4 +112,27 @@ public class MatchScreenTests
         m.Advance(0.55f);
         Assert.Equal(Scenes.Splash, m.Game.ActiveScene);
     }
+
+    [Fact]
+    public void The_screen_asks_for_its_banners_and_an_interstitial_on_pause()
+    {
+        var m = MatchFixture.Start(MatchKind.Computer);
+        Assert.Contains("ShowAdaptiveBannerTopGamePlay", m.Engine.Ads.Calls);
+        m.Game.Back();
+        Assert.Equal("Showinterstitial", m.Engine.Ads.Calls[^1]);
+        m.Game.Click("LoadMainMenu");
+        m.Advance(1.6f);
+        Assert.Contains(Scenes.Splash, m.Game.SceneLoads);
+        Assert.Contains("HideAdaptiveBannerTopGamePlay", m.Engine.Ads.Calls);
+    }
+
+    [Fact]
+    public void Sharing_from_the_finish_panel_sends_the_store_link()
+    {
+        var m = MatchFixture.Start(MatchKind.Online);
+        m.Gui.shareFromFinishscreen();
+        var (subject, text) = Assert.Single(m.Game.Share.Shared);
+        Assert.Equal("Share", subject);
+        Assert.Equal("I am playing Marivel Online, Availabe on : https://store.test/store/apps/details?id=com.marivel.game", text);
+    }
 }
