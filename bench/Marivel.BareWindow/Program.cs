@@ -14,12 +14,18 @@ internal static class Program
     public static int Main(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 60;
+        // "load" draws about what a busy match screen draws; otherwise the window alone.
+        bool load = args.Length > 1 && args[1] == "load";
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(540, 960, "bare");
         if (!Raylib.IsWindowReady())
             return 2;
         RenderTexture2D canvas = Raylib.LoadRenderTexture(1080, 1920);
+        Texture2D background = Picture(Raylib.GenImageGradientLinear(1080, 1920, 0, new Color(75, 29, 143, 255), new Color(27, 20, 80, 255)));
+        Texture2D board = Picture(Raylib.GenImageChecked(1080, 1080, 72, 72, Color.White, new Color(220, 220, 230, 255)));
+        Texture2D quad = Picture(Raylib.GenImageGradientRadial(60, 60, 0.2f, Color.Yellow, Color.Orange));
+        Font font = Raylib.GetFontDefault();
         var times = new List<double>();
         double startup = 0;
         TimeSpan cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
@@ -29,8 +35,25 @@ internal static class Program
             watch.Restart();
             Raylib.BeginTextureMode(canvas);
             Raylib.ClearBackground(new Color(27, 20, 80, 255));
-            for (int k = 0; k < 200; k++)
-                Raylib.DrawRectangle(40 + (k % 20 * 50), 300 + (k / 20 * 100), 40, 80, new Color(255, 255, 255, 200));
+            if (load)
+            {
+                Raylib.DrawTexture(background, 0, 0, Color.White);
+                Raylib.DrawTexture(board, 0, 420, Color.White);
+                for (int k = 0; k < 300; k++)
+                {
+                    var dest = new Rectangle(60 + (k % 20 * 50), 450 + (k / 20 * 65), 60, 60);
+                    Raylib.DrawTexturePro(quad, new Rectangle(0, 0, 60, 60), dest, new System.Numerics.Vector2(30, 30), (i * 3 + k) % 360, Color.White);
+                }
+                for (int k = 0; k < 60; k++)
+                    Raylib.DrawRing(new System.Numerics.Vector2(90 + (k % 10 * 100), 1560 + (k / 10 * 50)), 18, 24, 0, 360 * ((i + k) % 60) / 60f, 48, Color.Green);
+                for (int k = 0; k < 50; k++)
+                    Raylib.DrawTextEx(font, "Player " + k.ToString(CultureInfo.InvariantCulture), new System.Numerics.Vector2(40 + (k % 5 * 200), 60 + (k / 5 * 36)), 36, 2, Color.White);
+            }
+            else
+            {
+                for (int k = 0; k < 200; k++)
+                    Raylib.DrawRectangle(40 + (k % 20 * 50), 300 + (k / 20 * 100), 40, 80, new Color(255, 255, 255, 200));
+            }
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
@@ -52,5 +75,12 @@ internal static class Program
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
         return 0;
+    }
+
+    private static Texture2D Picture(Raylib_cs.Image image)
+    {
+        Texture2D t = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return t;
     }
 }
