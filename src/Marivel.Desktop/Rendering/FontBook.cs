@@ -53,7 +53,7 @@ public sealed class FontBook : IDisposable
             yield return c;
         for (int c = 0xA0; c < 0x100; c++)
             yield return c;
-        foreach (Rune r in "–—‘’“”•…€™←↑→↓★☆✓✔✕✖♥♦♣♠●○■□▲▼⚀⚁⚂⚃⚄⚅".EnumerateRunes())
+        foreach (Rune r in "–—‘’“”•…€™←↑→↓↻★☆✓✔✕✖♥♦♣♠♟●○■□▲▼Ⅱ⚀⚁⚂⚃⚄⚅".EnumerateRunes())
             yield return r.Value;
     }
 

@@ -3,6 +3,7 @@ using Marivel.Ads;
 using Marivel.Audio;
 using Marivel.Core;
 using Marivel.Engine.Timing;
+using Marivel.Engine.Tweening;
 using Marivel.Engine.UI;
 
 namespace Marivel.Ludo;
@@ -32,6 +33,7 @@ public sealed class GameGuiControllerOffline : Behaviour
     // What the screen is dressed with.
     public required Image BoardImage { get; init; }
     public required Image BgImage { get; init; }
+    public required Image splashimage { get; init; }
     public required Image MyProfie { get; init; }
     public required Image[] tops_Yellow { get; init; }
     public required Image[] tops_Green { get; init; }
@@ -92,7 +94,16 @@ public sealed class GameGuiControllerOffline : Behaviour
     public void setbackgroundNBaord()
     {
         BoardImage.Sprite = "shop/Boards/Boards/" + Run.Data.GetInt(Keys.BoardNum).ToString(CultureInfo.InvariantCulture);
-        BgImage.Sprite = "shop/Themes/Selected/" + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);
+        LoadTheme();
+    }
+
+    /// <summary>The theme behind the board, and on the cover that fades as the screen opens.</summary>
+    public void LoadTheme()
+    {
+        string theme = "shop/Themes/Selected/" + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);
+        BgImage.Sprite = theme;
+        splashimage.Sprite = theme;
+        splashimage.Element.FadeTo(0f, 0.35f, Ease.OutQuad).OnComplete(() => splashimage.Element.SetActive(false));
     }
 
     public void setProfilePic() => MyProfie.Sprite = Run.PlayerPicturePath();

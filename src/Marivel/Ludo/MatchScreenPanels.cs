@@ -15,6 +15,13 @@ public static class MatchScreenPanels
         ArgumentNullException.ThrowIfNull(root);
         GameGuiControllerOffline? gui = null;
         UiKit.Button(root, "Pause", "Ⅱ", new Vector2(110, 110), new Vector2(-455, 880), Palette.Plum, () => gui?.Pause());
+        UiKit.Button(root, "nextpin", "♟", new Vector2(110, 110), new Vector2(455, 880), Palette.Plum, () => gui?.nextpin());
+
+        // The theme covers the screen as it opens, then gives way to the board.
+        Element splash = root.Child("splashimage");
+        splash.Stretch();
+        splash.SortOrder = 60;
+        Image splashImage = splash.Add(new Image { RaycastTarget = false, Sprite = "" });
 
         // Finish panels.
         Element online = Overlay(root, "FinishPanelOnline", 30);
@@ -126,6 +133,7 @@ public static class MatchScreenPanels
             coinTopAnim = coinTop,
             piggyAnim = piggyFlights,
             WinParticle = winParticle,
+            splashimage = splashImage,
             BoardImage = parts.BoardImage,
             BgImage = parts.BgImage,
             MyProfie = parts.MyProfie,
