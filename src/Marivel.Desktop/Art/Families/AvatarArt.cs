@@ -61,12 +61,9 @@ public sealed class AvatarArt : IArtFamily
             return;
         var (tile, draw) = Characters[index];
         Color c = Rgb(tile);
-        FaceKit.Coverage(() =>
-        {
-            Tile(painter, c, new ArtRandom(path));
-            painter.Ellipse(128, 232, 74, 10, WithAlpha(Shade(c, -0.6f), 0.3f));
-            draw(painter, new Toon(painter));
-        });
+        Tile(painter, c, new ArtRandom(path));
+        painter.Ellipse(128, 232, 74, 10, WithAlpha(Shade(c, -0.6f), 0.3f));
+        draw(painter, new Toon(painter));
     }
 
     private static void Tile(ArtPainter p, Color c, ArtRandom rng)

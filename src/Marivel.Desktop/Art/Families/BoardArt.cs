@@ -27,34 +27,21 @@ public sealed class BoardArt : IArtFamily
 
     private static readonly Scheme[] Schemes = BuildSchemes();
 
-    private readonly Dictionary<string, int> index;
-
-    public BoardArt()
-    {
-        var paths = new List<string>(Count);
-        index = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (int i = 0; i < Count; i++)
-        {
-            string p = Prefix + i.ToString(CultureInfo.InvariantCulture);
-            paths.Add(p);
-            index[p] = i;
-        }
-        Paths = paths;
-    }
+    private readonly NumberedPaths numbered = new(Prefix, Count);
 
     public string Name => "boards";
 
-    public IReadOnlyList<string> Paths { get; }
+    public IReadOnlyList<string> Paths => numbered.Paths;
 
     public (int Width, int Height)? SizeOf(string path) =>
-        path is not null && index.ContainsKey(path) ? ((int)Size, (int)Size) : null;
+        numbered.TryIndex(path, out _) ? ((int)Size, (int)Size) : null;
 
     public void Draw(string path, ArtPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
-        if (path is null || !index.TryGetValue(path, out int i))
+        if (!numbered.TryIndex(path, out int i))
             return;
-        CoverageBlend(() => DrawBoard(Schemes[i], path, painter));
+        DrawBoard(Schemes[i], path, painter);
     }
 
     private static void DrawBoard(Scheme s, string path, ArtPainter painter)
@@ -833,20 +820,6 @@ public sealed class BoardArt : IArtFamily
 
     // Translucent strokes must not thin the picture's own alpha: colour blends as usual,
     // coverage adds up (source over), so an opaque picture stays opaque.
-    private static void CoverageBlend(Action draw)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            Raylib.EndBlendMode();
-        }
-    }
 
     // Small dots and joints: a few segments are plenty at this size.
     private static void Dot(float x, float y, float r, Color c) =>

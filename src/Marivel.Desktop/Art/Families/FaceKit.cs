@@ -8,26 +8,6 @@ internal static class FaceKit
 {
     private const float Deg = MathF.PI / 180f;
 
-    /// <summary>
-    /// Runs drawing with coverage adding up (source over) while colour blends as usual, so
-    /// translucent blush and gloss never thin an opaque picture's own alpha.
-    /// </summary>
-    public static void Coverage(Action draw)
-    {
-        ArgumentNullException.ThrowIfNull(draw);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            Raylib.EndBlendMode();
-        }
-    }
-
     /// <summary>A point on an ellipse, angle in degrees (0 = right, 90 = down).</summary>
     public static Vector2 OnEllipse(float cx, float cy, float rx, float ry, float deg) =>
         new(cx + (MathF.Cos(deg * Deg) * rx), cy + (MathF.Sin(deg * Deg) * ry));

@@ -33,9 +33,9 @@ public sealed class PortraitArt : IArtFamily
     {
         ArgumentNullException.ThrowIfNull(painter);
         if (path == User)
-            FaceKit.Coverage(() => DrawUser(painter));
+            DrawUser(painter);
         else if (path is not null && IndexOf.TryGetValue(path, out int index))
-            FaceKit.Coverage(new Sitter(painter, new ArtRandom(path), Looks[index]).Draw);
+            new Sitter(painter, new ArtRandom(path), Looks[index]).Draw();
     }
 
     private static Dictionary<string, int> BuildIndex()

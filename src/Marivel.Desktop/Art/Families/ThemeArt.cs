@@ -22,34 +22,21 @@ public sealed class ThemeArt : IArtFamily
     private const float CalmTop = 430f;
     private const float CalmBottom = 1490f;
 
-    private readonly Dictionary<string, int> index;
-
-    public ThemeArt()
-    {
-        var paths = new List<string>(Count);
-        index = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (int i = 0; i < Count; i++)
-        {
-            string p = Prefix + i.ToString(CultureInfo.InvariantCulture);
-            paths.Add(p);
-            index[p] = i;
-        }
-        Paths = paths;
-    }
+    private readonly NumberedPaths numbered = new(Prefix, Count);
 
     public string Name => "themes";
 
-    public IReadOnlyList<string> Paths { get; }
+    public IReadOnlyList<string> Paths => numbered.Paths;
 
     public (int Width, int Height)? SizeOf(string path) =>
-        path is not null && index.ContainsKey(path) ? ((int)W, (int)H) : null;
+        numbered.TryIndex(path, out _) ? ((int)W, (int)H) : null;
 
     public void Draw(string path, ArtPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
-        if (path is null || !index.TryGetValue(path, out int i))
+        if (!numbered.TryIndex(path, out int i))
             return;
-        CoverageBlend(() => DrawTheme(i, path, painter));
+        DrawTheme(i, path, painter);
     }
 
     private static void DrawTheme(int i, string path, ArtPainter painter)
@@ -932,20 +919,6 @@ public sealed class ThemeArt : IArtFamily
 
     // Translucent strokes must not thin the picture's own alpha: colour blends as usual,
     // coverage adds up (source over), so an opaque picture stays opaque.
-    private static void CoverageBlend(Action draw)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            Raylib.EndBlendMode();
-        }
-    }
 
     // A pointed oval pointing up from the origin, turned by the given angle.
     private static void Lobe(ArtPainter p, float length, float angleDeg, Color c, float width = 0.34f) =>
