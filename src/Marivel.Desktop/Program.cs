@@ -102,6 +102,8 @@ public static class Program
             return Refuse(problem);
         if (matches < 1)
             return Refuse("--matches must be at least 1.");
+        // The first matches would otherwise pay for compiling the game's code as they go.
+        _ = Task.Run(() => JitWarmer.Prepare([typeof(Engine.Stage).Assembly, typeof(GameRun).Assembly]));
         Console.WriteLine(MatchSimulation.Run(kind, sides ?? 2, quick, matches, seed).ToJson());
         return 0;
     }
