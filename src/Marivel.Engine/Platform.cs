@@ -19,6 +19,7 @@ public sealed class Platform
     public required IDataFolder DataFolder { get; init; }
     public required ILoggerFactory Logging { get; init; }
     public required IShareService Share { get; init; }
+    public required IScreenPower Screen { get; init; }
 
     /// <summary>The game's page in the application store, for share texts.</summary>
     public string StoreLink { get; init; } = "";

@@ -36,6 +36,9 @@ public sealed class GameRun
     /// <summary>The long-lived ad manager of this run, once created.</summary>
     public Ads.AdsManager? AdsManager { get; internal set; }
 
+    /// <summary>What the ad manager starts with; set before the first screen opens.</summary>
+    public Ads.AdsSettings AdSettings { get; set; } = new();
+
     /// <summary>Per-run state of screens and managers, created on first use.</summary>
     public T Shared<T>() where T : class, new()
     {

@@ -18,6 +18,7 @@ public sealed class DesktopSession : IDisposable
     private readonly FileLoggerProvider fileLog;
     private readonly DesktopHttpService http;
     private readonly FilePlayerDataStore store;
+    private readonly DesktopScreenPower screenPower;
 
     private DesktopSession(LaunchOptions options, string dataDir, DataFolderLock held)
     {
@@ -32,6 +33,7 @@ public sealed class DesktopSession : IDisposable
         http = new DesktopHttpService(Stage.MainThread, Logging.CreateLogger("Marivel.Http"));
         Reachability = new DesktopReachability { Forced = options.ForceOnline };
         Vibration = new DesktopVibration(Stage.Clock);
+        screenPower = new DesktopScreenPower(Logging.CreateLogger("Marivel.Screen"));
         Random = new SeededRandom(options.Seed);
         Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
         // The clips are made by code; this runs beside the window's opening.
@@ -96,6 +98,7 @@ public sealed class DesktopSession : IDisposable
             DataFolder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files")),
             Logging = Logging,
             Share = new ClipboardShare(Stage.Toasts),
+            Screen = screenPower,
             StoreLink = DesktopSettings.Load().StoreLink,
         };
         Run = new GameRun(platform, Stage);
@@ -111,6 +114,7 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        screenPower.Dispose();
         Audio.Dispose();
         http.Dispose();
         store.Dispose();

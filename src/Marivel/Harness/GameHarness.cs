@@ -35,6 +35,7 @@ public sealed class GameHarness : IScriptHost
             DataFolder = Files,
             Logging = NullLoggerFactory.Instance,
             Share = Share,
+            Screen = Screen,
             StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
@@ -53,6 +54,7 @@ public sealed class GameHarness : IScriptHost
     public RecordingAudio Audio { get; } = new();
     public MemoryDataFolder Files { get; } = new();
     public RecordingShare Share { get; } = new();
+    public RecordingScreenPower Screen { get; } = new();
 
     public IReadOnlyList<string> SceneLoads => sceneLoads;
     public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;

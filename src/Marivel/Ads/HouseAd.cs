@@ -1,0 +1,296 @@
+using System.Numerics;
+using Marivel.Engine;
+using Marivel.Engine.Timing;
+using Marivel.Engine.UI;
+using Marivel.Ui;
+
+namespace Marivel.Ads;
+
+/// <summary>One advertisement of a <see cref="HouseAdNetwork"/>.</summary>
+public sealed class HouseAd : IAdvertisement
+{
+    /// <summary>Canvas pixels per density-independent unit (a phone 400 units wide fills the canvas).</summary>
+    public const float CanvasPerUnit = Stage.CanvasWidth / 400f;
+
+    private readonly HouseAdNetwork network;
+    private Element? view;
+    private bool loading;
+    private bool rewardEarned;
+
+    internal HouseAd(HouseAdNetwork network, AdKind kind, string unitId, BannerPlacement banner)
+    {
+        this.network = network;
+        Kind = kind;
+        UnitId = unitId;
+        Banner = banner;
+    }
+
+    public AdKind Kind { get; }
+    public string UnitId { get; }
+    public BannerPlacement Banner { get; }
+    public bool IsLoaded { get; private set; }
+    public bool IsShowing { get; private set; }
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The advertising shown, once loaded.</summary>
+    public HouseCreative? Creative { get; private set; }
+
+    /// <summary>What is on the screen for this advertisement, while shown.</summary>
+    public Element? View => view;
+
+    public event Action? Loaded;
+    public event Action<string>? FailedToLoad;
+    public event Action? Opened;
+    public event Action<string>? FailedToShow;
+    public event Action? Clicked;
+    public event Action? RewardEarned;
+    public event Action<AdOutcome>? Closed;
+
+    public void Load()
+    {
+        if (IsDestroyed || loading || IsLoaded)
+            return;
+        loading = true;
+        network.Layer.Run(HouseAdNetwork.After(network.Settings.LoadSeconds, FinishLoad));
+    }
+
+    private void FinishLoad()
+    {
+        loading = false;
+        if (IsDestroyed)
+            return;
+        if (!network.Connected)
+        {
+            FailedToLoad?.Invoke("No network connection.");
+            return;
+        }
+        if (!network.Fills())
+        {
+            FailedToLoad?.Invoke("No fill.");
+            return;
+        }
+        Creative = network.NextCreative();
+        IsLoaded = true;
+        Loaded?.Invoke();
+        // A banner asked to show while it loaded appears now.
+        if (Kind == AdKind.Banner && wantsShown)
+            ShowBanner();
+    }
+
+    private bool wantsShown;
+
+    public void Show()
+    {
+        if (IsDestroyed)
+            return;
+        if (Kind == AdKind.Banner)
+        {
+            wantsShown = true;
+            if (IsLoaded)
+                ShowBanner();
+            return;
+        }
+        if (!IsLoaded || IsShowing)
+        {
+            network.Post(() => FailedToShow?.Invoke(IsShowing ? "Already showing." : "Not loaded."));
+            return;
+        }
+        IsShowing = true;
+        view = Kind == AdKind.Rewarded ? HouseAdViews.Rewarded(network.Layer, this, network.Settings.RewardedSeconds)
+            : HouseAdViews.FullScreen(network.Layer, this, network.Settings.CloseCountdownSeconds);
+        network.Post(() => Opened?.Invoke());
+    }
+
+    private void ShowBanner()
+    {
+        if (view is { IsDestroyed: false })
+        {
+            view.SetActive(true);
+            return;
+        }
+        IsShowing = true;
+        view = HouseAdViews.Banner(network.Layer, this);
+    }
+
+    public void Hide()
+    {
+        wantsShown = false;
+        if (Kind != AdKind.Banner || view is null || view.IsDestroyed)
+            return;
+        view.SetActive(false);
+    }
+
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        IsDestroyed = true;
+        IsLoaded = false;
+        IsShowing = false;
+        view?.Destroy();
+        view = null;
+    }
+
+    internal void Click() => network.Post(() => Clicked?.Invoke());
+
+    internal void Earn()
+    {
+        rewardEarned = true;
+        network.Post(() => RewardEarned?.Invoke());
+    }
+
+    /// <summary>The player closed a full-screen advertisement.</summary>
+    internal void Close()
+    {
+        if (!IsShowing)
+            return;
+        IsShowing = false;
+        IsLoaded = false; // an advertisement shows once
+        view?.Destroy();
+        view = null;
+        AdOutcome outcome = Kind == AdKind.Rewarded && !rewardEarned ? AdOutcome.Skipped : AdOutcome.Completed;
+        network.Post(() => Closed?.Invoke(outcome));
+    }
+}
+
+/// <summary>A piece of house advertising: one of the game's own modes.</summary>
+public sealed record HouseCreative(string Title, string Tagline, string Picture, string Action, Rgba Accent)
+{
+    public static IReadOnlyList<HouseCreative> All { get; } =
+    [
+        new("Ludo Online", "Real rivals. Big pots. Roll now!", "shop/Boards/Boards/2", "PLAY NOW", Palette.Green),
+        new("Snakes & Ladders", "Climb fast, dodge the snakes!", "shop/Themes/Selected/5", "CLIMB NOW", Palette.Blue),
+        new("Pass & Play", "Up to four friends on one screen", "shop/Boards/Boards/7", "PLAY TOGETHER", Palette.Red),
+        new("Daily Spin", "Free coins and gems every day", "shop/Themes/Selected/9", "SPIN NOW", Palette.GoldDeep),
+    ];
+}
+
+/// <summary>Builds what a house advertisement puts on the canvas.</summary>
+internal static class HouseAdViews
+{
+    public static Element Banner(Element layer, HouseAd ad)
+    {
+        HouseCreative c = ad.Creative!;
+        float height = ad.Banner.Height * HouseAd.CanvasPerUnit;
+        float width = ad.Banner.Width == 0 ? Stage.CanvasWidth : ad.Banner.Width * HouseAd.CanvasPerUnit;
+        Element strip = layer.Child("Banner " + ad.UnitId);
+        strip.AnchorMin = strip.AnchorMax = new Vector2(0.5f, ad.Banner.Top ? 1f : 0f);
+        strip.Pivot = new Vector2(0.5f, ad.Banner.Top ? 1f : 0f);
+        strip.Size = new Vector2(width, height);
+        strip.Add(new Image { Color = Palette.Night, GradientBottom = Palette.Plum, OutlineColor = c.Accent, OutlineWidth = 4 });
+        strip.Add(new Button()).Clicked += ad.Click;
+
+        float pic = height * 0.8f;
+        Element picture = UiKit.Picture(strip, "Picture", c.Picture, new Vector2(pic, pic), new Vector2((-width / 2) + (height * 0.55f), 0));
+        picture.Require<Image>().CornerRadius = pic * 0.15f;
+        float textLeft = height * 1.1f;
+        float textWidth = width - textLeft - (width * 0.3f);
+        Text title = UiKit.Label(strip, "Title", c.Title, height * 0.34f, new Vector2(textWidth, height * 0.45f), new Vector2((-width / 2) + textLeft + (textWidth / 2), height * 0.17f), Palette.Gold, bold: true);
+        title.Alignment = TextAlign.Left;
+        title.MinFontSize = 12;
+        Text tag = UiKit.Label(strip, "Tagline", c.Tagline, height * 0.24f, new Vector2(textWidth, height * 0.4f), new Vector2((-width / 2) + textLeft + (textWidth / 2), -height * 0.2f), Palette.Cream);
+        tag.Alignment = TextAlign.Left;
+        tag.MinFontSize = 10;
+        float buttonWidth = width * 0.24f;
+        Element cta = UiKit.Panel(strip, "Action", c.Accent, new Vector2(buttonWidth, height * 0.56f), new Vector2((width / 2) - (buttonWidth / 2) - (height * 0.2f), 0), corner: height * 0.16f);
+        cta.IgnoresInput = true;
+        Text action = UiKit.Label(cta, "Label", c.Action, height * 0.22f, cta.Size, bold: true);
+        action.MinFontSize = 10;
+        Text mark = UiKit.Label(strip, "AdMark", "Ad", height * 0.16f, new Vector2(height * 0.5f, height * 0.22f), new Vector2((-width / 2) + (height * 0.3f), (height / 2) - (height * 0.14f)), Palette.Cream);
+        mark.Element.Add(new Image { Color = Palette.Shadow, CornerRadius = 6 });
+        return strip;
+    }
+
+    public static Element FullScreen(Element layer, HouseAd ad, float countdownSeconds)
+    {
+        Element root = Frame(layer, ad, out Element card);
+        HouseCreative c = ad.Creative!;
+        Text headline = UiKit.Label(card, "Headline", ad.Kind == AdKind.AppOpen ? "Welcome back!" : "Try this next", 56, new Vector2(820, 80), new Vector2(0, 560), Palette.Cream);
+        headline.Bold = true;
+        _ = headline;
+        Element close = CloseButton(root, ad, out Text label, out Button button);
+        label.Value = Seconds(countdownSeconds);
+        button.Interactable = false;
+        close.Run(Countdown(countdownSeconds, label, button));
+        return root;
+    }
+
+    public static Element Rewarded(Element layer, HouseAd ad, float seconds)
+    {
+        Element root = Frame(layer, ad, out Element card);
+        UiKit.Label(card, "Headline", "Watch to earn your reward", 52, new Vector2(820, 80), new Vector2(0, 560), Palette.Cream, bold: true);
+        Element bar = UiKit.Panel(root, "Progress", Palette.PillBack, new Vector2(900, 36), new Vector2(0, -820), corner: 18);
+        Element fill = UiKit.Panel(bar, "Fill", Palette.Gold, new Vector2(900, 36), corner: 18);
+        var fillImage = fill.Require<Image>();
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = 0;
+        Text status = UiKit.Label(root, "RewardStatus", $"Reward in {Seconds(seconds)}", 44, new Vector2(900, 70), new Vector2(0, -760), Palette.Cream);
+        Element close = CloseButton(root, ad, out Text label, out _);
+        label.Value = "Skip";
+        close.Run(Watch(ad, seconds, fillImage, status, label));
+        return root;
+    }
+
+    private static Element Frame(Element layer, HouseAd ad, out Element card)
+    {
+        HouseCreative c = ad.Creative!;
+        Element root = UiKit.Fill(layer, "HouseAd", Palette.Night, Palette.Dusk);
+        root.Add(new Button()); // swallows clicks meant for the screen below
+        card = UiKit.Panel(root, "Card", Palette.PillBack, new Vector2(940, 1360), new Vector2(0, 40), corner: 48);
+        card.Require<Image>().OutlineColor = c.Accent;
+        card.Require<Image>().OutlineWidth = 6;
+        Element picture = UiKit.Picture(card, "Picture", c.Picture, new Vector2(760, 760), new Vector2(0, 80));
+        picture.Require<Image>().CornerRadius = 40;
+        UiKit.Label(card, "Title", c.Title, 96, new Vector2(880, 120), new Vector2(0, -390), Palette.Gold, bold: true);
+        UiKit.Label(card, "Tagline", c.Tagline, 48, new Vector2(880, 80), new Vector2(0, -480), Palette.Cream);
+        Button cta = UiKit.Button(card, "AdAction", c.Action, new Vector2(560, 130), new Vector2(0, -590), c.Accent, ad.Click);
+        _ = cta;
+        Text mark = UiKit.Label(root, "AdMark", "Advertisement", 34, new Vector2(300, 56), new Vector2(-360, 880), Palette.Cream);
+        mark.Element.Add(new Image { Color = Palette.Shadow, CornerRadius = 14 });
+        return root;
+    }
+
+    private static Element CloseButton(Element root, HouseAd ad, out Text label, out Button button)
+    {
+        Element close = UiKit.Panel(root, "CloseAd", Palette.PillBack, new Vector2(150, 96), new Vector2(440, 880), corner: 48);
+        close.Require<Image>().OutlineColor = Palette.Cream;
+        close.Require<Image>().OutlineWidth = 3;
+        button = close.Add(new Button());
+        button.Clicked += ad.Close;
+        label = UiKit.Label(close, "Label", "", 44, close.Size, bold: true);
+        return close;
+    }
+
+    private static IEnumerator<Wait> Countdown(float seconds, Text label, Button button)
+    {
+        for (int left = (int)MathF.Ceiling(seconds); left > 0; left--)
+        {
+            label.Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            float step = Math.Min(1f, seconds - (left - 1));
+            yield return Wait.Realtime(step <= 0 ? 1f : step);
+        }
+        label.Value = "X";
+        button.Interactable = true;
+    }
+
+    private static IEnumerator<Wait> Watch(HouseAd ad, float seconds, Image fill, Text status, Text closeLabel)
+    {
+        double start = fill.Element.Stage!.Clock.UnscaledTime;
+        while (true)
+        {
+            double gone = fill.Element.Stage!.Clock.UnscaledTime - start;
+            if (gone >= seconds)
+                break;
+            fill.FillAmount = (float)(gone / seconds);
+            status.Value = $"Reward in {Seconds(seconds - (float)gone)}";
+            yield return Wait.NextFrame;
+        }
+        fill.FillAmount = 1;
+        status.Value = "Reward earned!";
+        closeLabel.Value = "X";
+        ad.Earn();
+    }
+
+    private static string Seconds(float seconds) =>
+        ((int)MathF.Ceiling(seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture) + (seconds >= 0 ? " s" : "");
+}

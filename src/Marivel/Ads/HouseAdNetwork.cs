@@ -1,0 +1,119 @@
+using Marivel.Engine;
+using Marivel.Engine.Services;
+using Marivel.Engine.Timing;
+using Marivel.Engine.UI;
+
+namespace Marivel.Ads;
+
+/// <summary>The behaviour of a simulated network: how long things take and how often loads fill.</summary>
+public sealed class AdNetworkSettings
+{
+    public float InitializeSeconds { get; set; } = 0.25f;
+    public float LoadSeconds { get; set; } = 0.6f;
+
+    /// <summary>How long an interstitial or app-open advertisement keeps its close button locked.</summary>
+    public float CloseCountdownSeconds { get; set; } = 3f;
+
+    /// <summary>How long a rewarded video runs before it earns its reward.</summary>
+    public float RewardedSeconds { get; set; } = 5f;
+
+    /// <summary>The share of loads that find an advertisement (0..1).</summary>
+    public double FillRate { get; set; } = 1.0;
+}
+
+/// <summary>
+/// A network of our own that serves house advertising for the game's modes. It behaves
+/// like a publisher's network: loads take time and can fail (no connection, no fill), a
+/// full-screen advertisement covers the whole canvas, banners are strips on it, and every
+/// callback arrives on the main loop a frame after the event.
+/// </summary>
+public sealed class HouseAdNetwork : IAdNetwork
+{
+    /// <summary>Sort order of the advertising layer: above every screen and the loading overlay.</summary>
+    public const int LayerSortOrder = 32767;
+
+    private readonly Stage stage;
+    private readonly IReachability reachability;
+    private readonly HashSet<AdKind> kinds;
+    private readonly Random fill;
+    private Element? layer;
+    private int creativeTurn;
+
+    public HouseAdNetwork(string name, Stage stage, IReachability reachability, AdNetworkSettings settings, IEnumerable<AdKind> kinds, int seed = 1)
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+        this.stage = stage ?? throw new ArgumentNullException(nameof(stage));
+        this.reachability = reachability ?? throw new ArgumentNullException(nameof(reachability));
+        Settings = settings ?? throw new ArgumentNullException(nameof(settings));
+        this.kinds = [.. kinds];
+        fill = new Random(seed);
+    }
+
+    public string Name { get; }
+    public AdNetworkSettings Settings { get; }
+    public bool IsInitialized { get; private set; }
+    public string AppId { get; private set; } = "";
+    public bool TestMode { get; private set; }
+
+    /// <summary>While set, every load finds nothing (a test or a player without fill can make this).</summary>
+    public bool NoFill { get; set; }
+
+    /// <summary>Every advertisement this network made, for inspection.</summary>
+    public List<HouseAd> Made { get; } = [];
+
+    public bool Supports(AdKind kind) => kinds.Contains(kind);
+
+    public void Initialize(string appId, bool testMode, Action? completed = null)
+    {
+        AppId = appId ?? "";
+        TestMode = testMode;
+        Layer.Run(After(Settings.InitializeSeconds, () =>
+        {
+            IsInitialized = true;
+            completed?.Invoke();
+        }));
+    }
+
+    public IAdvertisement Create(AdKind kind, string unitId, BannerPlacement? banner = null)
+    {
+        if (!Supports(kind))
+            throw new NotSupportedException($"{Name} serves no {kind} advertisements.");
+        var ad = new HouseAd(this, kind, unitId ?? "", banner ?? BannerPlacement.Standard);
+        Made.Add(ad);
+        return ad;
+    }
+
+    /// <summary>The element every advertisement of this network is drawn into.</summary>
+    internal Element Layer
+    {
+        get
+        {
+            if (layer is null || layer.IsDestroyed)
+            {
+                layer = new Element(Name + " Ads") { SortOrder = LayerSortOrder };
+                layer.Stretch();
+                layer.IgnoresInput = false;
+                stage.Root.Add(layer);
+                stage.Scenes.KeepAcrossScenes(layer);
+            }
+            return layer;
+        }
+    }
+
+    internal Stage Stage => stage;
+
+    internal bool Connected => reachability.InternetReachability != Reachability.NotReachable;
+
+    internal bool Fills() => !NoFill && (Settings.FillRate >= 1.0 || fill.NextDouble() < Settings.FillRate);
+
+    internal HouseCreative NextCreative() => HouseCreative.All[creativeTurn++ % HouseCreative.All.Count];
+
+    /// <summary>Delivers a callback the way a network does: on the main loop, after the call returns.</summary>
+    internal void Post(Action action) => stage.MainThread.Post(action);
+
+    internal static IEnumerator<Wait> After(float seconds, Action action)
+    {
+        yield return Wait.Realtime(seconds);
+        action();
+    }
+}

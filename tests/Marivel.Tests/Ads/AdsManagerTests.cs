@@ -1,0 +1,305 @@
+using System.Numerics;
+using Marivel.Ads;
+using Marivel.Core;
+using Marivel.Engine.UI;
+using Marivel.Harness;
+
+namespace Marivel.Tests.Ads;
+
+/// <summary>A run with its ad manager started and both networks loaded.</summary>
+internal sealed class AdsFixture
+{
+    private AdsFixture(GameHarness game, AdsManager ads)
+    {
+        Game = game;
+        Ads = ads;
+    }
+
+    public GameHarness Game { get; }
+    public AdsManager Ads { get; }
+    public HouseAdNetwork Primary => (HouseAdNetwork)Ads.Primary;
+    public HouseAdNetwork Second => (HouseAdNetwork)Ads.Second;
+
+    public static AdsFixture Start(bool primaryFills = true)
+    {
+        var game = new GameHarness();
+        if (!primaryFills)
+            game.Run.AdSettings.Primary.FillRate = 0;
+        AdsManager ads = AdsManager.Create(game.Run);
+        game.Frames(1);
+        game.Advance(3.5f); // both networks ready, every first request loaded
+        return new AdsFixture(game, ads);
+    }
+
+    public HouseAd? Showing(AdKind kind) =>
+        Primary.Made.Concat(Second.Made).SingleOrDefault(a => a.Kind == kind && a.IsShowing);
+
+    public bool OverlayShown => Ads.panelInter!.ActiveInHierarchy;
+
+    /// <summary>Shows an interstitial request to its end: the overlay goes and the advertisement is up.</summary>
+    public void Request(float wait = 0.6f)
+    {
+        Ads.Showinterstitial();
+        Game.Advance(wait);
+    }
+
+    public void Close()
+    {
+        Game.Click("CloseAd");
+        Game.Frames(2);
+    }
+}
+
+public class AdsManagerTests
+{
+    [Fact]
+    public void Creation_builds_the_hidden_loading_overlay_and_keeps_the_first_manager()
+    {
+        var f = AdsFixture.Start();
+        Element canvas = f.Game.Stage.Root.Find("canvas")!;
+        Assert.Equal(AdsManager.CanvasSortOrder, canvas.SortOrder);
+        Element text = canvas.Find("NewText")!;
+        Assert.Equal(AdsManager.TextSortOrder, text.SortOrder);
+        Assert.Equal("Please Wait,\n Ad is Loading...", text.Require<Text>().Value);
+        Assert.Equal(new Vector2(1080, 400), text.Size);
+        Assert.Equal(Rgba.Black, canvas.Find("Bg Img")!.Require<Image>().Color);
+        Assert.False(f.OverlayShown);
+        Assert.Same(f.Ads, AdsManager.Create(f.Game.Run));
+        Assert.True(f.Game.Screen.KeepingAwake);
+        Assert.True(f.Ads.InterstitialAd!.IsLoaded && f.Ads.rewardBasedVideoAd!.IsLoaded && f.Ads.appOpenAd!.IsLoaded);
+    }
+
+    [Fact]
+    public void Empty_identifiers_become_unused_and_test_mode_replaces_them_all()
+    {
+        var game = new GameHarness();
+        game.Run.AdSettings.InterstitialId = "";
+        AdsManager ads = AdsManager.Create(game.Run);
+        Assert.Equal(AdsManager.Unused, ads.InterstitialId);
+        Assert.Equal("marivel-house/rewarded", ads.RewardedId);
+
+        var test = new GameHarness();
+        test.Run.AdSettings.TestMode = true;
+        AdsManager testAds = AdsManager.Create(test.Run);
+        Assert.Equal(AdsSettings.TestIds.Interstitial, testAds.InterstitialId);
+        Assert.Equal(AdsSettings.TestIds.Banner, testAds.BannerTopIdGamePlay);
+    }
+
+    [Fact]
+    public void The_first_request_of_a_run_shows_the_app_open_advertisement_behind_the_loading_overlay()
+    {
+        var f = AdsFixture.Start();
+        f.Ads.ShowAdaptiveBannerTopGamePlay();
+        f.Game.Advance(1f);
+        f.Ads.Showinterstitial();
+        f.Game.Frames(1);
+        Assert.True(f.OverlayShown);
+        Assert.Null(f.Showing(AdKind.AppOpen));
+        f.Game.Advance(0.55f);
+        Assert.NotNull(f.Showing(AdKind.AppOpen));
+        Assert.Null(f.Showing(AdKind.Interstitial));
+        Assert.False(f.OverlayShown); // its showing hides the overlay
+        Assert.False(f.Ads.bannerViewTopGamePlay!.IsShowing && f.Ads.bannerViewTopGamePlay is HouseAd { View.ActiveSelf: true });
+        Assert.Equal(1, f.Ads.appopenCount);
+    }
+
+    [Fact]
+    public void Interstitials_keep_two_seconds_apart_and_a_refused_request_still_counts()
+    {
+        var f = AdsFixture.Start();
+        f.Request();
+        f.Game.Advance(3f);
+        f.Close();
+        f.Game.Advance(2.1f);
+
+        f.Request();
+        HouseAd shown = f.Showing(AdKind.Interstitial)!;
+        Assert.NotNull(shown);
+        double last = f.Ads.delayTime;
+        f.Game.Advance((float)(last + 1.5 - f.Game.Stage.Clock.Time));
+        f.Ads.Showinterstitial();
+        f.Game.Frames(1);
+        Assert.False(f.OverlayShown);
+        Assert.Equal(3, f.Ads.appopenCount);
+        Assert.Equal(last, f.Ads.delayTime);
+
+        // The request made when it showed replaced it by a fresh one, but the shown one
+        // stays on the screen until it is closed.
+        Assert.NotSame(shown, f.Ads.InterstitialAd);
+        Assert.False(shown.IsDestroyed);
+        Assert.False(f.Game.Find("CloseAd").Require<Button>().Interactable);
+        f.Game.Advance(3f);
+        f.Close();
+        Assert.True(shown.IsDestroyed);
+        Assert.True(f.Ads.InterstitialAd!.IsLoaded);
+    }
+
+    [Fact]
+    public void Without_a_primary_interstitial_the_second_network_shows_one()
+    {
+        var f = AdsFixture.Start(primaryFills: false);
+        f.Request();
+        Assert.Null(f.Showing(AdKind.AppOpen));
+        f.Game.Advance(3f);
+        f.Request();
+        HouseAd? second = f.Showing(AdKind.Interstitial);
+        Assert.NotNull(second);
+        Assert.Contains(second, f.Second.Made);
+        Assert.Equal(2, f.Ads.appopenCount);
+    }
+
+    [Theory]
+    [InlineData(true, 5.2f, true)]
+    [InlineData(true, 2f, false)]
+    [InlineData(false, 5.2f, true)]
+    [InlineData(false, 2f, false)]
+    public void A_rewarded_video_pays_only_when_watched_to_its_end(bool primaryFills, float watched, bool paid)
+    {
+        var f = AdsFixture.Start(primaryFills);
+        var done = new List<string>();
+        f.Ads.ShowRewarded(() => done.Add("complete"), () => done.Add("skipped"), () => done.Add("clicked"), () => done.Add("unknown"));
+        f.Game.Frames(2);
+        HouseAd video = f.Showing(AdKind.Rewarded)!;
+        Assert.Contains(video, primaryFills ? f.Primary.Made : f.Second.Made);
+        f.Game.Advance(watched);
+        f.Close();
+        f.Game.Advance(0.6f);
+        string[] expected = paid ? ["complete"] : primaryFills ? [] : ["skipped"];
+        Assert.Equal(expected, done);
+        Assert.Equal(-1, primaryFills ? f.Ads.Reward_Result : -1);
+        f.Game.Advance(1f);
+        Assert.True(primaryFills ? f.Ads.rewardBasedVideoAd!.IsLoaded : f.Ads.SecondRewarded!.IsLoaded);
+    }
+
+    [Fact]
+    public void Nothing_loaded_anywhere_shows_nothing_and_pays_nothing()
+    {
+        var f = AdsFixture.Start(primaryFills: false);
+        f.Second.NoFill = true;
+        f.Ads.SecondRewarded!.Destroy();
+        bool paid = false;
+        f.Ads.ShowRewarded(() => paid = true, null, null, null);
+        f.Game.Advance(6f);
+        Assert.Null(f.Showing(AdKind.Rewarded));
+        Assert.False(paid);
+    }
+
+    [Fact]
+    public void Banners_are_strips_of_their_placement_and_the_game_play_banner_clears_the_others()
+    {
+        var f = AdsFixture.Start();
+        f.Ads.HideBannerTop(); // never loaded: nothing happens
+        f.Ads.ShowAdaptiveBannerTop(120);
+        f.Game.Advance(1f);
+        var adaptive = (HouseAd)f.Ads.bannerViewAdaptiveTop!;
+        Assert.Equal(new Vector2(1080, 120 * HouseAd.CanvasPerUnit), adaptive.View!.Size);
+
+        f.Ads.ShowAdaptiveBannerTopGamePlay();
+        f.Game.Advance(1f);
+        Assert.False(adaptive.View!.ActiveSelf);
+        var gamePlay = (HouseAd)f.Ads.bannerViewTopGamePlay!;
+        Assert.Equal(new Vector2(1080, 60 * HouseAd.CanvasPerUnit), gamePlay.View!.Size);
+        Assert.True(gamePlay.View.ActiveInHierarchy);
+
+        f.Ads.HideAllBanners();
+        Assert.False(gamePlay.View.ActiveSelf);
+    }
+}
+
+public class AdsControlTests
+{
+    private static AdsControl Control(AdsFixture f)
+    {
+        var holder = f.Game.Stage.Root.Child("Panel");
+        return holder.Add(new AdsControl { Run = f.Game.Run });
+    }
+
+    [Fact]
+    public void The_coin_video_credits_250_and_confirms_by_touch_even_with_vibration_off()
+    {
+        var f = AdsFixture.Start();
+        f.Game.Data.SetInt(Keys.PlayerVibration, 0);
+        int coins = f.Game.Data.GetInt(Keys.Coins), total = f.Game.Data.GetInt(Keys.TotalCoins);
+        AdsControl control = Control(f);
+        control.Vibratepopup();
+        Assert.Empty(f.Game.Vibration.Log);
+
+        control.ShowRewarded();
+        f.Game.Advance(5.2f);
+        f.Close();
+        f.Game.Advance(0.6f);
+        Assert.Equal(coins + 250, f.Game.Data.GetInt(Keys.Coins));
+        Assert.Equal(total + 250, f.Game.Data.GetInt(Keys.TotalCoins));
+        Assert.Equal(["confirm"], f.Game.Vibration.Log);
+        Assert.Equal("250 Coins Added", f.Game.Toasts[^1].Text);
+    }
+
+    [Fact]
+    public void Without_a_connection_the_coin_video_only_says_so()
+    {
+        var f = AdsFixture.Start();
+        f.Game.Network.Online = false;
+        int coins = f.Game.Data.GetInt(Keys.Coins);
+        Control(f).ShowRewarded();
+        f.Game.Advance(6f);
+        Assert.Equal("Internet Not Connected! Reward is waiting for you :(", f.Game.Toasts[^1].Text);
+        Assert.True(f.Game.Toasts[^1].IsSystemToast);
+        Assert.Null(f.Showing(AdKind.Rewarded));
+        Assert.Equal(coins, f.Game.Data.GetInt(Keys.Coins));
+    }
+}
+
+public class RewardedAdsTests
+{
+    private static RewardedAds Ladder(AdsFixture f)
+    {
+        Element row = f.Game.Stage.Root.Child("Ladder");
+        var buttons = new List<Button>();
+        var collected = new List<Element>();
+        for (int b = 0; b < 6; b++)
+        {
+            Element e = row.Child($"Reward{b}");
+            e.Add(new Image());
+            buttons.Add(e.Add(new Button()));
+            collected.Add(e.Child("Collected"));
+        }
+        var ladder = row.Add(new RewardedAds { Run = f.Game.Run, Buttons = buttons, Collected = collected, rewardSprite = ["locked", "open"] });
+        f.Game.Frames(1);
+        return ladder;
+    }
+
+    private static void Watch(AdsFixture f, RewardedAds ladder, int step)
+    {
+        ladder.Buttons[step - 1].Click();
+        f.Game.Advance(5.2f);
+        f.Close();
+        f.Game.Advance(1.5f);
+    }
+
+    [Fact]
+    public void Each_step_pays_more_and_the_sixth_pays_5_gems_and_starts_again()
+    {
+        var f = AdsFixture.Start();
+        RewardedAds ladder = Ladder(f);
+        Assert.True(ladder.Buttons[0].Element.ActiveSelf && ladder.Buttons[0].Interactable);
+        Assert.False(ladder.Buttons[1].Element.ActiveSelf);
+
+        int coins = f.Game.Data.GetInt(Keys.Coins);
+        Watch(f, ladder, 1);
+        Watch(f, ladder, 2);
+        Assert.Equal(coins + 800, f.Game.Data.GetInt(Keys.Coins));
+        Assert.Equal(2, ladder.rewardStaticBtn);
+        Assert.True(ladder.Collected[0].ActiveSelf);
+        Assert.Equal("open", ladder.Buttons[2].Element.Require<Image>().Sprite);
+        Assert.False(ladder.Buttons[1].Interactable);
+
+        ladder.rewardStaticBtn = 5;
+        ladder.Draw();
+        int gems = f.Game.Data.GetInt(Keys.Gems);
+        Watch(f, ladder, 6);
+        Assert.Equal(gems + 5, f.Game.Data.GetInt(Keys.Gems));
+        Assert.Equal(0, ladder.rewardStaticBtn);
+        Assert.False(ladder.Buttons[1].Element.ActiveSelf);
+        Assert.Equal("locked", ladder.Buttons[5].Element.Require<Image>().Sprite);
+    }
+}
