@@ -86,6 +86,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Starts the game's run over these services and the given audio output.</summary>
     public GameRun StartRun(MatchRequest? match = null)
     {
+        DesktopSettings settings = DesktopSettings.Load();
         var platform = new Marivel.Engine.Platform
         {
             Store = store,
@@ -99,9 +100,9 @@ public sealed class DesktopSession : IDisposable
             Logging = Logging,
             Share = new ClipboardShare(Stage.Toasts),
             Screen = screenPower,
-            StoreLink = DesktopSettings.Load().StoreLink,
+            StoreLink = settings.StoreLink,
         };
-        Run = new GameRun(platform, Stage);
+        Run = new GameRun(platform, Stage) { AdSettings = settings.Ads };
         if (match is null)
             Run.Start();
         else

@@ -14,6 +14,9 @@ public sealed class DesktopSettings
     /// <summary>The store's page for the game: path store/apps/details, query key id.</summary>
     public string StoreLink => StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId);
 
+    /// <summary>The advertising identifiers and the house networks' timings ("Ads" section).</summary>
+    public Marivel.Ads.AdsSettings Ads { get; init; } = new();
+
     public static DesktopSettings Load()
     {
         IConfiguration config = new ConfigurationBuilder()
@@ -26,6 +29,34 @@ public sealed class DesktopSettings
         {
             StoreAddress = config["StoreAddress"] is { Length: > 0 } a && Uri.TryCreate(a, UriKind.Absolute, out Uri? u) && u.Scheme is "http" or "https" ? a : defaults.StoreAddress,
             PackageId = config["PackageId"] is { Length: > 0 } id ? id : defaults.PackageId,
+            Ads = ReadAds(config.GetSection("Ads")),
         };
     }
+
+    private static Marivel.Ads.AdsSettings ReadAds(IConfiguration ads)
+    {
+        var s = new Marivel.Ads.AdsSettings();
+        string Text(string key, string fallback) => ads[key] is { Length: > 0 } v ? v : fallback;
+        s.AppOpenId = Text("AppOpenId", s.AppOpenId);
+        s.BannerTopId = Text("BannerTopId", s.BannerTopId);
+        s.BannerTopIdGamePlay = Text("BannerTopIdGamePlay", s.BannerTopIdGamePlay);
+        s.BannerBottomId = Text("BannerBottomId", s.BannerBottomId);
+        s.InterstitialId = Text("InterstitialId", s.InterstitialId);
+        s.RewardedId = Text("RewardedId", s.RewardedId);
+        s.SecondNetworkId = Text("SecondNetworkId", s.SecondNetworkId);
+        s.INTER_PLACEMENT = Text("INTER_PLACEMENT", s.INTER_PLACEMENT);
+        s.REWARDED_PLACEMENT = Text("REWARDED_PLACEMENT", s.REWARDED_PLACEMENT);
+        s.TestMode = bool.TryParse(ads["TestMode"], out bool test) && test;
+        foreach (Marivel.Ads.AdNetworkSettings network in new[] { s.Primary, s.Second })
+        {
+            // Out-of-range values keep the defaults rather than lock a player in an advertisement.
+            network.CloseCountdownSeconds = Seconds(ads["CloseCountdownSeconds"], network.CloseCountdownSeconds);
+            network.RewardedSeconds = Seconds(ads["RewardedSeconds"], network.RewardedSeconds);
+            network.LoadSeconds = Seconds(ads["LoadSeconds"], network.LoadSeconds);
+        }
+        return s;
+    }
+
+    private static float Seconds(string? text, float fallback) =>
+        float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) && v >= 0 && v <= 60 ? v : fallback;
 }

@@ -159,9 +159,9 @@ public sealed record HouseCreative(string Title, string Tagline, string Picture,
     public static IReadOnlyList<HouseCreative> All { get; } =
     [
         new("Ludo Online", "Real rivals. Big pots. Roll now!", "shop/Boards/Boards/2", "PLAY NOW", Palette.Green),
-        new("Snakes & Ladders", "Climb fast, dodge the snakes!", "shop/Themes/Selected/5", "CLIMB NOW", Palette.Blue),
+        new("Snakes & Ladders", "Climb fast, dodge the snakes!", "shop/Badges/12", "CLIMB NOW", Palette.Blue),
         new("Pass & Play", "Up to four friends on one screen", "shop/Boards/Boards/7", "PLAY TOGETHER", Palette.Red),
-        new("Daily Spin", "Free coins and gems every day", "shop/Themes/Selected/9", "SPIN NOW", Palette.GoldDeep),
+        new("Daily Spin", "Free coins and gems every day", "shop/Badges/20", "SPIN NOW", Palette.GoldDeep),
     ];
 }
 
@@ -196,20 +196,17 @@ internal static class HouseAdViews
         cta.IgnoresInput = true;
         Text action = UiKit.Label(cta, "Label", c.Action, height * 0.22f, cta.Size, bold: true);
         action.MinFontSize = 10;
-        Text mark = UiKit.Label(strip, "AdMark", "Ad", height * 0.16f, new Vector2(height * 0.5f, height * 0.22f), new Vector2((-width / 2) + (height * 0.3f), (height / 2) - (height * 0.14f)), Palette.Cream);
-        mark.Element.Add(new Image { Color = Palette.Shadow, CornerRadius = 6 });
+        Element mark = UiKit.Panel(strip, "AdMark", Palette.Gold, new Vector2(56, 30), new Vector2((-width / 2) + 34, (height / 2) - 21), corner: 8);
+        mark.IgnoresInput = true;
+        UiKit.Label(mark, "Label", "Ad", 22, mark.Size, color: Palette.Night, bold: true).ShadowColor = null;
         return strip;
     }
 
     public static Element FullScreen(Element layer, HouseAd ad, float countdownSeconds)
     {
         Element root = Frame(layer, ad, out Element card);
-        HouseCreative c = ad.Creative!;
-        Text headline = UiKit.Label(card, "Headline", ad.Kind == AdKind.AppOpen ? "Welcome back!" : "Try this next", 56, new Vector2(820, 80), new Vector2(0, 560), Palette.Cream);
-        headline.Bold = true;
-        _ = headline;
+        UiKit.Label(card, "Headline", ad.Kind == AdKind.AppOpen ? "Welcome back!" : "Try this next", 56, new Vector2(820, 80), new Vector2(0, 560), Palette.Cream, bold: true);
         Element close = CloseButton(root, ad, out Text label, out Button button);
-        label.Value = Seconds(countdownSeconds);
         button.Interactable = false;
         close.Run(Countdown(countdownSeconds, label, button));
         return root;
@@ -243,8 +240,7 @@ internal static class HouseAdViews
         picture.Require<Image>().CornerRadius = 40;
         UiKit.Label(card, "Title", c.Title, 96, new Vector2(880, 120), new Vector2(0, -390), Palette.Gold, bold: true);
         UiKit.Label(card, "Tagline", c.Tagline, 48, new Vector2(880, 80), new Vector2(0, -480), Palette.Cream);
-        Button cta = UiKit.Button(card, "AdAction", c.Action, new Vector2(560, 130), new Vector2(0, -590), c.Accent, ad.Click);
-        _ = cta;
+        UiKit.Button(card, "AdAction", c.Action, new Vector2(560, 130), new Vector2(0, -590), c.Accent, ad.Click);
         Text mark = UiKit.Label(root, "AdMark", "Advertisement", 34, new Vector2(300, 56), new Vector2(-360, 880), Palette.Cream);
         mark.Element.Add(new Image { Color = Palette.Shadow, CornerRadius = 14 });
         return root;
@@ -292,5 +288,5 @@ internal static class HouseAdViews
     }
 
     private static string Seconds(float seconds) =>
-        ((int)MathF.Ceiling(seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture) + (seconds >= 0 ? " s" : "");
+        ((int)MathF.Ceiling(Math.Max(seconds, 0))).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
 }

@@ -20,8 +20,8 @@ public static class GameOfflineScene
     public const float BoardScale = 2.3f;
     public const float DiceSize = 150f;
 
-    private static readonly Vector2[] AvatarAt = [new(-400, -700), new(-400, 700), new(400, 700), new(400, -700)];
-    private static readonly Vector2[] DiceAt = [new(-190, -700), new(-190, 700), new(190, 700), new(190, -700)];
+    private static readonly Vector2[] AvatarAt = [new(-400, -700), new(-400, 688), new(400, 688), new(400, -700)];
+    private static readonly Vector2[] DiceAt = [new(-190, -700), new(-190, 688), new(190, 688), new(190, -700)];
 
     // The colour index each corner wears on the unturned board picture.
     private static readonly int[] ArtColour = [3, 1, 2, 0];
@@ -74,13 +74,15 @@ public static class GameOfflineScene
             names[i].Value = "Player " + (i + 1).ToString(CultureInfo.InvariantCulture);
 
         // The pot of an online match, at the top.
-        Element betPanel = UiKit.Panel(root, "BetPanel", Palette.Night, new Vector2(300, 100), new Vector2(0, 880), corner: 50);
+        // Between the two top dice: the top edge is the game-play banner's.
+        Element betPanel = UiKit.Panel(root, "BetPanel", Palette.Night, new Vector2(220, 90), new Vector2(0, 688), corner: 45);
         betPanel.Require<Image>().OutlineColor = Palette.Gold;
         betPanel.Require<Image>().OutlineWidth = 5;
-        UiKit.Picture(betPanel, "BetCoin", "shop/coin", new Vector2(76, 76), new Vector2(-100, 0));
-        Text betText = UiKit.Label(betPanel, "BetText", "", 56, new Vector2(200, 90), new Vector2(40, 0), Palette.Gold, bold: true);
+        UiKit.Picture(betPanel, "BetCoin", "shop/coin", new Vector2(62, 62), new Vector2(-72, 0));
+        Text betText = UiKit.Label(betPanel, "BetText", "", 48, new Vector2(140, 80), new Vector2(30, 0), Palette.Gold, bold: true);
+        betText.MinFontSize = 28;
 
-        Element autoPlay = UiKit.Panel(root, "AutoPlayPanel", Palette.Night.WithAlpha(0.9f), new Vector2(760, 90), new Vector2(0, -880), corner: 45);
+        Element autoPlay = UiKit.Panel(root, "AutoPlayPanel", Palette.Night.WithAlpha(0.9f), new Vector2(600, 90), new Vector2(0, -890), corner: 45);
         autoPlay.SetActive(false);
 
         Element gemCounter = UiKit.Panel(root, "GemCounter", Palette.Night, new Vector2(190, 70), new Vector2(0, -590), corner: 35);
@@ -170,7 +172,7 @@ public static class GameOfflineScene
             p.Button.Clicked += p.MakePawnMove;
         }
         autoPlay.Add(new Button()).Clicked += engine.DisableMyAutoPlay;
-        UiKit.Label(autoPlay, "AutoPlayText", "Auto-play is on · tap to play yourself", 36, new Vector2(720, 80));
+        UiKit.Label(autoPlay, "AutoPlayText", "Auto-play is on · tap to play yourself", 36, new Vector2(570, 80));
 
         for (int i = 0; i < 4; i++)
         {

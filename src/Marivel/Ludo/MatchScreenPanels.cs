@@ -9,13 +9,18 @@ namespace Marivel.Ludo;
 /// <summary>Builds the match screen's panels: pause, leaving an online match, and both finish panels.</summary>
 public static class MatchScreenPanels
 {
+    // Just below the game-play banner.
+    private const float WalletY = 725;
+
     public static GameGuiControllerOffline Build(Element root, GameRun run, OfflineGameController engine, AudioManager audio, Element winParticle, ScreenParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         ArgumentNullException.ThrowIfNull(root);
         GameGuiControllerOffline? gui = null;
-        UiKit.Button(root, "Pause", "Ⅱ", new Vector2(110, 110), new Vector2(-455, 880), Palette.Plum, () => gui?.Pause());
-        UiKit.Button(root, "nextpin", "♟", new Vector2(110, 110), new Vector2(455, 880), Palette.Plum, () => gui?.nextpin());
+        // The top edge belongs to the game-play banner, so the screen's own buttons sit in
+        // the bottom-right corner, clear of the player's rank and the auto-play note.
+        UiKit.Button(root, "Pause", "Ⅱ", new Vector2(90, 90), new Vector2(470, -900), Palette.Plum, () => gui?.Pause());
+        UiKit.Button(root, "nextpin", "♟", new Vector2(90, 90), new Vector2(360, -900), Palette.Plum, () => gui?.nextpin());
 
         // The theme covers the screen as it opens, then gives way to the board.
         Element splash = root.Child("splashimage");
@@ -59,7 +64,7 @@ public static class MatchScreenPanels
         // The wallet over the finish panels, where the prize's coins fly.
         Element wallet = root.Child("FinishWallet");
         wallet.SortOrder = 31;
-        wallet.AnchoredPosition = new Vector2(0, 850);
+        wallet.AnchoredPosition = new Vector2(0, WalletY);
         Text coins = Pill(wallet, "OnlineCoinText", "shop/coin", new Vector2(-190, 0));
         Text gems = Pill(wallet, "OnlineGemsText", "shop/gem", new Vector2(190, 0));
         wallet.SetActive(false);
@@ -73,12 +78,12 @@ public static class MatchScreenPanels
         var coinTop = new CoinAnimation(coinLayer.Child("coinTopAnim"), root, run.Platform.Random)
         {
             StartPoint = new Vector2(0, -120),
-            TargetPoint = new Vector2(-280, 850),
+            TargetPoint = new Vector2(-280, WalletY),
         };
         var piggyFlights = new CoinAnimation(coinLayer.Child("piggyAnim"), root, run.Platform.Random)
         {
             StartPoint = new Vector2(0, -120),
-            TargetPoint = new Vector2(430, 850),
+            TargetPoint = new Vector2(430, WalletY),
         };
 
         // Pause, and the question before leaving an online match.
