@@ -37,6 +37,12 @@ public sealed class InputRouter
 
     public InputField? Focused { get; private set; }
 
+    /// <summary>
+    /// Overlays that take the back key before any screen sees it (a full-screen
+    /// advertisement, say); one that returns true has used the press.
+    /// </summary>
+    public List<Func<bool>> BackHandlers { get; } = [];
+
     public bool IsPointerDown { get; private set; }
 
     public void PointerDown(Vector2 canvasPoint) => events.Enqueue((Kind.Down, canvasPoint, null));
@@ -75,7 +81,7 @@ public sealed class InputRouter
                     Up(e.Point);
                     break;
                 case Kind.Back:
-                    BackPressed = true;
+                    PressBack();
                     break;
                 case Kind.Text:
                     Focused?.Type(e.Text!);
@@ -89,10 +95,20 @@ public sealed class InputRouter
                     if (Focused is not null)
                         Focused.Backspace();
                     else
-                        BackPressed = true;
+                        PressBack();
                     break;
             }
         }
+    }
+
+    private void PressBack()
+    {
+        foreach (Func<bool> handler in BackHandlers)
+        {
+            if (handler())
+                return;
+        }
+        BackPressed = true;
     }
 
     internal void Forget(Element hidden)

@@ -96,6 +96,7 @@ public sealed class HouseAd : IAdvertisement
             return;
         }
         IsShowing = true;
+        network.FullScreen = this;
         view = Kind == AdKind.Rewarded ? HouseAdViews.Rewarded(network.Layer, this, network.Settings.RewardedSeconds)
             : HouseAdViews.FullScreen(network.Layer, this, network.Settings.CloseCountdownSeconds);
         network.Post(() => Opened?.Invoke());
@@ -139,6 +140,12 @@ public sealed class HouseAd : IAdvertisement
         network.Post(() => RewardEarned?.Invoke());
     }
 
+    internal void CloseByBack()
+    {
+        if (view?.Find("CloseAd")?.Get<Button>() is { Interactable: true })
+            Close();
+    }
+
     /// <summary>The player closed a full-screen advertisement.</summary>
     internal void Close()
     {
@@ -146,6 +153,8 @@ public sealed class HouseAd : IAdvertisement
             return;
         IsShowing = false;
         IsLoaded = false; // an advertisement shows once
+        if (network.FullScreen == this)
+            network.FullScreen = null;
         view?.Destroy();
         view = null;
         AdOutcome outcome = Kind == AdKind.Rewarded && !rewardEarned ? AdOutcome.Skipped : AdOutcome.Completed;

@@ -134,6 +134,36 @@ public class AdsManagerTests
         Assert.True(f.Ads.InterstitialAd!.IsLoaded);
     }
 
+    private sealed class BackProbe : Behaviour
+    {
+        public int Presses;
+
+        protected override void Update()
+        {
+            if (Stage.Input.BackPressed)
+                Presses++;
+        }
+    }
+
+    [Fact]
+    public void The_back_key_stays_with_a_full_screen_advertisement_and_closes_it_once_it_may()
+    {
+        var f = AdsFixture.Start();
+        var probe = f.Game.Stage.Root.Child("Probe").Add(new BackProbe());
+        f.Request();
+        f.Game.Back();
+        f.Game.Frames(2);
+        Assert.NotNull(f.Showing(AdKind.AppOpen));
+        f.Game.Advance(3f);
+        f.Game.Back();
+        f.Game.Frames(2);
+        Assert.Null(f.Showing(AdKind.AppOpen));
+        Assert.Equal(0, probe.Presses);
+        f.Game.Back();
+        f.Game.Frames(1);
+        Assert.Equal(1, probe.Presses);
+    }
+
     [Fact]
     public void Without_a_primary_interstitial_the_second_network_shows_one()
     {
@@ -208,6 +238,21 @@ public class AdsManagerTests
 
 public class AdsControlTests
 {
+    [Fact]
+    public void Panel_components_follow_their_panel()
+    {
+        var f = AdsFixture.Start();
+        Element panel = f.Game.Stage.Root.Child("Panel");
+        panel.Add(new BannerAdaptiveTopNBottom { TopSize = 120 });
+        panel.Add(new ShowinteronDisable());
+        f.Game.Advance(1f);
+        Assert.Equal(new Vector2(1080, 120 * HouseAd.CanvasPerUnit), ((HouseAd)f.Ads.bannerViewAdaptiveTop!).View!.Size);
+        panel.SetActive(false);
+        f.Game.Advance(0.7f);
+        Assert.False(((HouseAd)f.Ads.bannerViewAdaptiveTop!).View!.ActiveSelf);
+        Assert.NotNull(f.Showing(AdKind.AppOpen));
+    }
+
     private static AdsControl Control(AdsFixture f)
     {
         var holder = f.Game.Stage.Root.Child("Panel");
