@@ -193,7 +193,8 @@ public static class GameOfflineScene
             RankPanel(players[0], "MyRankPanel", AvatarAt[0], out Text myRank),
             RankPanel(players[2], "OtherRankPanel", AvatarAt[2], out Text otherRank),
             myRank,
-            otherRank);
+            otherRank,
+            reroll.Element);
         GameGuiControllerOffline gui = MatchScreenPanels.Build(root, run, engine, audio, winParticle, parts);
         engine.WinParticleOn = pawn =>
         {

@@ -88,11 +88,13 @@ public static class MatchScreenPanels
 
         // Pause, and the question before leaving an online match.
         Element pause = Overlay(root, "PausePanel", 40);
-        Element pauseCard = Card(pause, "PauseCard", new Vector2(760, 760), Vector2.Zero);
-        UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, 260), Palette.Gold, bold: true);
-        UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, 90), Palette.Green, () => gui?.Resume());
-        Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, -60), Palette.Blue, () => gui?.Restart());
-        UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, -210), Palette.Red, () => gui?.LoadMainMenu());
+        Element pauseCard = Card(pause, "PauseCard", new Vector2(760, 1240), Vector2.Zero);
+        UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, 500), Palette.Gold, bold: true);
+        UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, 340), Palette.Green, () => gui?.Resume());
+        Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, 195), Palette.Blue, () => gui?.Restart());
+        UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, 50), Palette.Red, () => gui?.LoadMainMenu());
+        UiKit.Panel(pauseCard, "SettingsRule", Palette.Cream.WithAlpha(0.25f), new Vector2(620, 4), new Vector2(0, -40));
+        Menu.SettingsRows.Build(pauseCard, run, top: -110, withUndo: true, undoObject: parts.RerollButton);
         pause.SetActive(false);
 
         Element quit = Overlay(root, "OnlineQuitPanel", 45);

@@ -29,9 +29,10 @@ public sealed partial class OfflineGameController
 
     private void SetUpReroll(bool available)
     {
+        // The price starts over even when rerolls are off: the settings may turn them on mid-match.
+        gemToDeduct = -2;
         if (available)
         {
-            gemToDeduct = -2;
             if (gemsToDeductText is not null)
                 gemsToDeductText.Value = "2";
             RefreshGems();

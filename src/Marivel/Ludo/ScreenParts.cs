@@ -15,4 +15,5 @@ public sealed record ScreenParts(
     Element MyRankPanel,
     Element OtherRankPanel,
     Text MyRankText,
-    Text OtherRankText);
+    Text OtherRankText,
+    Element? RerollButton = null);

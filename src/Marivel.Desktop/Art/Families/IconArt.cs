@@ -13,6 +13,8 @@ public sealed class IconArt : IArtFamily
     public const string GoldenDie = "ui/GoldenDice";
     public const string Won = "ui/Won";
     public const string Lost = "ui/Lost";
+    public const string SwitchOn = "ui/On";
+    public const string SwitchOff = "ui/Off";
 
     private static readonly Dictionary<string, (int, int)> Sizes = new(StringComparer.Ordinal)
     {
@@ -22,11 +24,13 @@ public sealed class IconArt : IArtFamily
         [GoldenDie] = (128, 128),
         [Won] = (720, 240),
         [Lost] = (720, 240),
+        [SwitchOn] = (200, 100),
+        [SwitchOff] = (200, 100),
     };
 
     public string Name => "icons";
 
-    public IReadOnlyList<string> Paths { get; } = [Coin, Gem, Tick, GoldenDie, Won, Lost];
+    public IReadOnlyList<string> Paths { get; } = [Coin, Gem, Tick, GoldenDie, Won, Lost, SwitchOn, SwitchOff];
 
     public (int Width, int Height)? SizeOf(string path) => Sizes.TryGetValue(path, out var s) ? s : null;
 
@@ -57,7 +61,25 @@ public sealed class IconArt : IArtFamily
             case Lost:
                 Banner(painter, "YOU LOST", Rgb("#7D86A8"), Rgb("#3F4668"));
                 break;
+            case SwitchOn:
+                DrawSwitch(painter, on: true);
+                break;
+            case SwitchOff:
+                DrawSwitch(painter, on: false);
+                break;
         }
+    }
+
+    /// <summary>A settings switch: green with its knob right when on, grey with it left when off.</summary>
+    private static void DrawSwitch(ArtPainter p, bool on)
+    {
+        p.SoftShadow(8, 10, 184, 82, 41, 6);
+        p.RoundRectGradient(8, 8, 184, 82, 41, on ? Rgb("#4BDB7A") : Rgb("#9AA0B8"), on ? Rgb("#1E9E4A") : Rgb("#5C6280"));
+        p.RoundRectOutline(8, 8, 184, 82, 41, 4, on ? Rgb("#177A3A") : Rgb("#464B66"));
+        p.Text(on ? "ON" : "OFF", on ? 70 : 128, 49, 30, Color.White);
+        float knob = on ? 150 : 50;
+        p.Circle(knob, 51, 34, Rgb("#00000040"));
+        p.RadialGradient(knob, 48, 33, Color.White, Rgb("#D9DCE8"));
     }
 
     /// <summary>A gold coin with a raised rim and a star; shared with other families.</summary>

@@ -1,0 +1,78 @@
+using Marivel.Audio;
+using Marivel.Core;
+using Marivel.Engine.UI;
+using Marivel.Ludo;
+using Marivel.Menu;
+using Marivel.Tests.Ludo;
+
+namespace Marivel.Tests.Menu;
+
+public class SettingHandlerTests
+{
+    private static (MatchFixture Match, SettingHandler Settings) Paused(MatchKind kind, Action<Marivel.Harness.GameHarness>? before = null)
+    {
+        var m = MatchFixture.Start(kind, before: g =>
+        {
+            AudioSourceBackground.Create(g.Run).MusicOn();
+            before?.Invoke(g);
+        });
+        m.Game.Click("Pause");
+        m.Game.Frames(1);
+        return (m, m.Game.Find("PauseCard").Require<SettingHandler>());
+    }
+
+    [Fact]
+    public void Switching_music_off_in_the_match_stops_it_at_once_and_on_brings_it_back()
+    {
+        var (m, settings) = Paused(MatchKind.Computer);
+        Assert.Equal(SettingHandler.OnSprite, settings.Music.Sprite);
+        m.Game.Click("Music");
+        Assert.False(m.Game.Audio.IsMusicPlaying);
+        Assert.Equal(0, m.Game.Data.GetInt(Keys.PlayerMusic));
+        Assert.Equal(SettingHandler.OffSprite, settings.Music.Sprite);
+        m.Game.Click("Music");
+        Assert.True(m.Game.Audio.IsMusicPlaying);
+        Assert.Equal(1, m.Game.Data.GetInt(Keys.PlayerMusic));
+    }
+
+    [Fact]
+    public void Vibration_buzzes_once_when_turned_on_and_not_when_turned_off()
+    {
+        var (m, _) = Paused(MatchKind.Computer);
+        int before = m.Game.Vibration.Log.Count;
+        m.Game.Click("Vibrationimg");
+        Assert.Equal(0, m.Game.Data.GetInt(Keys.PlayerVibration));
+        Assert.Equal(before, m.Game.Vibration.Log.Count);
+        m.Game.Click("Vibrationimg");
+        Assert.Equal(1, m.Game.Data.GetInt(Keys.PlayerVibration));
+        Assert.Equal(["confirm"], m.Game.Vibration.Log.Skip(before));
+    }
+
+    [Theory]
+    [InlineData("Sound", Keys.PlayerSound)]
+    [InlineData("Notification", Keys.PlayerNotification)]
+    public void The_other_switches_show_and_write_their_key(string name, string key)
+    {
+        var (m, _) = Paused(MatchKind.Computer, g => g.Data.SetInt(key, 0));
+        Image toggle = m.Game.Find(name).Require<Image>();
+        Assert.Equal(SettingHandler.OffSprite, toggle.Sprite);
+        m.Game.Click(name);
+        Assert.Equal(SettingHandler.OnSprite, toggle.Sprite);
+        Assert.Equal(1, m.Game.Data.GetInt(key));
+    }
+
+    [Theory]
+    [InlineData(MatchKind.Online, true)]
+    [InlineData(MatchKind.Computer, false)]
+    public void The_reroll_switch_shows_the_reroll_control_only_in_online_matches(MatchKind kind, bool follows)
+    {
+        var (m, _) = Paused(kind);
+        Element reroll = m.Game.Stage.Root.SelfAndDescendants().Single(e => e.Name == "RerollDice");
+        Assert.Equal(follows, reroll.ActiveSelf);
+        m.Game.Click("Undo");
+        Assert.Equal(0, m.Game.Data.GetInt(Keys.UndoButton));
+        Assert.False(reroll.ActiveSelf);
+        m.Game.Click("Undo");
+        Assert.Equal(follows, reroll.ActiveSelf);
+    }
+}
