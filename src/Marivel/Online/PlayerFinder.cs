@@ -1,0 +1,129 @@
+using System.Globalization;
+using Marivel.Audio;
+using Marivel.Core;
+using Marivel.Engine.Scenes;
+using Marivel.Engine.Timing;
+using Marivel.Engine.UI;
+using Marivel.Ludo;
+using Marivel.Ui;
+
+namespace Marivel.Online;
+
+/// <summary>
+/// The Ludo opponent search: a few seconds of searching, the opponent found, the stakes
+/// flying into the pot, then the match. Once the stake is paid it always leads on to the
+/// match, so the search runs on an element that outlives its own panel.
+/// </summary>
+public sealed class PlayerFinder : Behaviour
+{
+    public const float SearchMin = 4f;
+    public const float SearchMax = 8f;
+    public const float ShakeSeconds = 0.8f;
+    public const float ShakeSpeed = 30f;
+    public const float ShakeSize = 2f;
+    public const float FoundSeconds = 3f;
+    public const float CoverSeconds = 6f;
+    public const float ActivateAbove = 0.89f;
+
+    public required GameRun Run { get; init; }
+
+    /// <summary>The element the search runs on: it must outlive the panel (the menu screen's).</summary>
+    public required Element Host { get; init; }
+
+    /// <summary>What shakes when the opponent is found.</summary>
+    public required Element ShakeTarget { get; init; }
+
+    /// <summary>The menu's cover screen shown before the match loads.</summary>
+    public Element? Cover { get; init; }
+
+    public CoinAnimation? MyCoinAnim { get; init; }
+    public CoinAnimation? OtherCoinAnim { get; init; }
+    public Image? myAvatar { get; init; }
+    public Image? OtherAvatar { get; init; }
+    public Image? OtherAvatarBadge { get; init; }
+    public Element? SearchAnim { get; init; }
+    public Element? ScrollAnimation { get; init; }
+    public Text? BetAmoutn { get; init; }
+
+    public Element thispanel => Element;
+
+    /// <summary>True from the panel's showing until the match opens: the back key does nothing then.</summary>
+    public bool IsSearching { get; private set; }
+
+    /// <summary>The opponent drawn by the last search.</summary>
+    public int? Opponent { get; private set; }
+
+    protected override void OnEnable()
+    {
+        // Panels are built hidden with the menu, so the pot label is set on each showing.
+        int stake = Run.AdsManager?.betamount ?? 0;
+        if (BetAmoutn is not null)
+            BetAmoutn.Value = GameGuiControllerOffline.PotLabels.TryGetValue(stake, out string? label) ? label : "";
+        if (myAvatar is not null)
+            myAvatar.Sprite = Run.PlayerPicturePath();
+        SearchAnim?.SetActive(true);
+        ScrollAnimation?.SetActive(true);
+        if (OtherAvatar is not null)
+            OtherAvatar.Sprite = "";
+        if (OtherAvatarBadge is not null)
+            OtherAvatarBadge.Sprite = "";
+        if (IsSearching)
+            return;
+        IsSearching = true;
+        Host.Run(Search());
+    }
+
+    private IEnumerator<Wait> Search()
+    {
+        yield return Wait.Seconds(Run.Platform.Random.Range(SearchMin, SearchMax));
+
+        int n = Run.Platform.Random.Range(0, 240);
+        Opponent = n;
+        if (OtherAvatar is not null)
+            OtherAvatar.Sprite = "Profile_images/" + n.ToString(CultureInfo.InvariantCulture);
+        int b = Run.Platform.Random.Range(0, 26);
+        if (OtherAvatarBadge is not null)
+            OtherAvatarBadge.Sprite = "shop/Badges/" + b.ToString(CultureInfo.InvariantCulture);
+        ScreenShake.Shake(ShakeTarget, Run.Platform.Random, ShakeSeconds, ShakeSpeed, ShakeSize);
+        ScrollAnimation?.SetActive(false);
+        if (Run.Data.GetInt(Keys.PlayerVibration) == 1)
+            Run.Platform.Vibration.Refuse();
+        Run.Data.SetInt(Keys.badgeOther, b);
+        Host.Run(Coins());
+        AudioManager.PlayEffect(Run, AudioManager.CoinClip);
+        SearchAnim?.SetActive(false);
+
+        yield return Wait.Seconds(FoundSeconds);
+        thispanel.SetActive(false);
+        Cover?.SetActive(true);
+
+        yield return Wait.Seconds(CoverSeconds);
+        Run.Data.SetInt(Keys.OnlinePlayerNum, n);
+        Run.Data.SetInt(Keys.GamesPlayed, Run.Data.GetInt(Keys.GamesPlayed) + 1);
+        if (Run.AdsManager is { } ads)
+        {
+            ads.playercount = 2;
+            ads.isbot = true;
+            ads.isOnlinneMode = true;
+        }
+        SceneLoad load = Run.Stage.Scenes.LoadAsync(Scenes.GameOffline);
+        load.AllowSceneActivation = false;
+        while (!load.IsDone)
+        {
+            if (load.Progress > ActivateAbove)
+                load.AllowSceneActivation = true;
+            yield return Wait.NextFrame;
+        }
+        IsSearching = false;
+    }
+
+    private IEnumerator<Wait> Coins()
+    {
+        yield return Wait.Seconds(0.05f);
+        for (int i = 0; i < 16; i++)
+        {
+            (i < 8 ? MyCoinAnim : OtherCoinAnim)?.AnimateCoin();
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+}
