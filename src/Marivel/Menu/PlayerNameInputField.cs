@@ -1,0 +1,64 @@
+using Marivel.Core;
+using Marivel.Engine.Services;
+using Marivel.Engine.UI;
+
+namespace Marivel.Menu;
+
+/// <summary>The name-entry panel of the guest login.</summary>
+public sealed class PlayerNameInputField : Behaviour
+{
+    public const int NameLength = 20;
+    public const string EnterYourName = "Please Enter Your Name";
+    public const float ToastSeconds = 2f;
+
+    public required GameRun Run { get; init; }
+    public required InputField Field { get; init; }
+
+    /// <summary>The panel shown once a name is stored (mode selection).</summary>
+    public Element? NextPanel { get; init; }
+
+    private bool filled;
+
+    protected override void OnEnable()
+    {
+        if (!filled)
+        {
+            filled = true;
+            Field.MaxLength = NameLength;
+            Field.EndEdit += SetPlayerName;
+            if (Run.Data.HasKey(Keys.PlayerName))
+                Field.Value = Run.Data.GetString(Keys.PlayerName);
+        }
+        Run.AdsManager?.ShowAdaptiveBannerTop(90);
+    }
+
+    protected override void OnDisable()
+    {
+        Run.AdsManager?.HideAdaptiveBannerTop();
+        Run.AdsManager?.HideBannerTop();
+    }
+
+    /// <summary>The field's edit ended: a name that is there is kept.</summary>
+    public void SetPlayerName(string value)
+    {
+        if (!string.IsNullOrEmpty(value))
+            Run.Data.SetString(Keys.PlayerName, value);
+    }
+
+    /// <summary>The confirm button.</summary>
+    public void setname()
+    {
+        string name = Field.Value;
+        if (name.Length > 0)
+        {
+            // Stored as typed: the field's own limit is the only one.
+            Run.Data.SetString(Keys.PlayerName, name);
+            Element.SetActive(false);
+            NextPanel?.SetActive(true);
+            return;
+        }
+        if (Run.Data.GetInt(Keys.PlayerVibration) == 1)
+            Run.Platform.Vibration.Refuse();
+        Run.Stage.Toasts.Show(EnterYourName, ToastSeconds, ToastPosition.Bottom);
+    }
+}
