@@ -20,6 +20,7 @@ public sealed class Platform
     public required ILoggerFactory Logging { get; init; }
     public required IShareService Share { get; init; }
     public required IScreenPower Screen { get; init; }
+    public required IUrlOpener Links { get; init; }
 
     /// <summary>The game's page in the application store, for share texts.</summary>
     public string StoreLink { get; init; } = "";

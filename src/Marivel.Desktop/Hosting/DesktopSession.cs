@@ -100,6 +100,7 @@ public sealed class DesktopSession : IDisposable
             Logging = Logging,
             Share = new ClipboardShare(Stage.Toasts),
             Screen = screenPower,
+            Links = new DesktopUrlOpener(Logging.CreateLogger("Marivel.Links")),
             StoreLink = settings.StoreLink,
         };
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads };

@@ -36,6 +36,7 @@ public sealed class GameHarness : IScriptHost
             Logging = NullLoggerFactory.Instance,
             Share = Share,
             Screen = Screen,
+            Links = Links,
             StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
@@ -55,6 +56,7 @@ public sealed class GameHarness : IScriptHost
     public MemoryDataFolder Files { get; } = new();
     public RecordingShare Share { get; } = new();
     public RecordingScreenPower Screen { get; } = new();
+    public RecordingUrlOpener Links { get; } = new();
 
     public IReadOnlyList<string> SceneLoads => sceneLoads;
     public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using Marivel.Engine.Services;
+using Microsoft.Extensions.Logging;
+
+namespace Marivel.Desktop.Platform;
+
+/// <summary>
+/// Hands a checked web address to the desktop's own opener as a single argument, never
+/// through a shell. The data folder's lock is opened close-on-exec, so the browser never
+/// holds it.
+/// </summary>
+internal sealed class DesktopUrlOpener(ILogger log) : IUrlOpener
+{
+    public bool Open(string address)
+    {
+        if (!WebAddress.TryParse(address, out Uri? uri))
+        {
+            log.LogWarning("Refused to open a link that is not an http or https address.");
+            return false;
+        }
+        string tool = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var start = new ProcessStartInfo(tool) { UseShellExecute = false, CreateNoWindow = true };
+        start.ArgumentList.Add(uri!.AbsoluteUri);
+        try
+        {
+            using Process? process = Process.Start(start);
+            return process is not null;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            log.LogWarning("No browser could be opened for {Address}: {Reason}", uri.AbsoluteUri, e.Message);
+            return false;
+        }
+    }
+}
