@@ -24,4 +24,9 @@ public sealed class Platform
 
     /// <summary>The game's page in the application store, for share texts.</summary>
     public string StoreLink { get; init; } = "";
+
+    /// <summary>The maker's page in the application store ("more games").</summary>
+    public string DeveloperLink { get; init; } = "";
+
+    public string PrivacyPolicyLink { get; init; } = "";
 }

@@ -102,6 +102,8 @@ public sealed class DesktopSession : IDisposable
             Screen = screenPower,
             Links = new DesktopUrlOpener(Logging.CreateLogger("Marivel.Links")),
             StoreLink = settings.StoreLink,
+            DeveloperLink = settings.DeveloperLink,
+            PrivacyPolicyLink = settings.PrivacyPolicy,
         };
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads };
         if (match is null)

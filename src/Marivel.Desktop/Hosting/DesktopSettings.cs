@@ -10,9 +10,14 @@ public sealed class DesktopSettings
 {
     public string StoreAddress { get; init; } = "https://marivel.example";
     public string PackageId { get; init; } = "com.marivel.game";
+    public string DeveloperId { get; init; } = "Marivel+Games";
+    public string PrivacyPolicy { get; init; } = "https://marivel.example/privacy";
 
     /// <summary>The store's page for the game: path store/apps/details, query key id.</summary>
     public string StoreLink => StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId);
+
+    /// <summary>The maker's page: path store/apps/dev, query key id.</summary>
+    public string DeveloperLink => StoreAddress.TrimEnd('/') + "/store/apps/dev?id=" + Uri.EscapeDataString(DeveloperId);
 
     /// <summary>The advertising identifiers and the house networks' timings ("Ads" section).</summary>
     public Marivel.Ads.AdsSettings Ads { get; init; } = new();
@@ -29,6 +34,8 @@ public sealed class DesktopSettings
         {
             StoreAddress = config["StoreAddress"] is { Length: > 0 } a && Uri.TryCreate(a, UriKind.Absolute, out Uri? u) && u.Scheme is "http" or "https" ? a : defaults.StoreAddress,
             PackageId = config["PackageId"] is { Length: > 0 } id ? id : defaults.PackageId,
+            DeveloperId = config["DeveloperId"] is { Length: > 0 } dev ? dev : defaults.DeveloperId,
+            PrivacyPolicy = Engine.Services.WebAddress.TryParse(config["PrivacyPolicy"], out _) ? config["PrivacyPolicy"]! : defaults.PrivacyPolicy,
             Ads = ReadAds(config.GetSection("Ads")),
         };
     }

@@ -38,6 +38,8 @@ public sealed class GameHarness : IScriptHost
             Screen = Screen,
             Links = Links,
             StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
+            DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
+            PrivacyPolicyLink = "https://marivel.test/privacy",
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
         Run = new GameRun(Platform, Stage);

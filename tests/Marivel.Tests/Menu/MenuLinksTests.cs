@@ -1,0 +1,40 @@
+using Marivel.Core;
+using Marivel.Harness;
+using Marivel.Menu;
+
+namespace Marivel.Tests.Menu;
+
+public class MenuLinksTests
+{
+    [Fact]
+    public void Rating_opens_the_store_page_and_remembers_it_only_when_it_opened()
+    {
+        var game = new GameHarness();
+        game.Network.Online = false;
+        MenuLinks.Rateus(game.Run);
+        Assert.Empty(game.Links.Opened);
+        Assert.Equal("Sorry! Check Internet Connection", game.Toasts[^1].Text);
+        Assert.Equal("refuse", game.Vibration.Log[^1]);
+        Assert.Equal(0, game.Data.GetInt(Keys.Reviewdone));
+
+        game.Network.Online = true;
+        MenuLinks.Rateus(game.Run);
+        Assert.Equal("https://store.test/store/apps/details?id=com.marivel.game", game.Links.Opened[^1].AbsoluteUri);
+        Assert.Equal(1, game.Data.GetInt(Keys.Reviewdone));
+    }
+
+    [Fact]
+    public void The_other_links_open_their_pages()
+    {
+        var game = new GameHarness();
+        MenuLinks.MoreGames(game.Run);
+        MenuLinks.PrivcyPolicy(game.Run);
+        MenuLinks.Rateussimple(game.Run);
+        Assert.Equal(
+            ["https://store.test/store/apps/dev?id=Marivel+Games", "https://marivel.test/privacy", "https://store.test/store/apps/details?id=com.marivel.game"],
+            game.Links.Opened.Select(u => u.AbsoluteUri));
+        Assert.Equal(0, game.Data.GetInt(Keys.Reviewdone));
+        MenuLinks.dontratebutsave(game.Run);
+        Assert.Equal(1, game.Data.GetInt(Keys.Reviewdone));
+    }
+}
