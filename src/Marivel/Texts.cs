@@ -4,4 +4,6 @@ namespace Marivel;
 public static class Texts
 {
     public static readonly string[] LoadingFrames = ["Loading", "Loading.", "Loading..", "Loading..."];
+
+    public const string NotEnoughCoins = "Not Enough Coins. Buy From Shop";
 }

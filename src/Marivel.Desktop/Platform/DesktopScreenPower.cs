@@ -16,23 +16,28 @@ internal sealed partial class DesktopScreenPower(ILogger log) : IScreenPower, ID
     private const uint EsDisplayRequired = 0x00000002;
 
     private Process? holder;
+    private bool windowsHeld;
 
-    public bool KeepingAwake { get; private set; }
+    // The helper may give up by itself (no session manager to ask), so ask whether it still runs.
+    public bool KeepingAwake => windowsHeld || holder is { HasExited: false };
 
     public void KeepAwake(bool awake)
     {
         if (awake == KeepingAwake)
             return;
         if (awake)
-            KeepingAwake = Acquire();
+            Acquire();
         else
             Release();
     }
 
-    private bool Acquire()
+    private void Acquire()
     {
         if (OperatingSystem.IsWindows())
-            return SetThreadExecutionState(EsContinuous | EsDisplayRequired) != 0;
+        {
+            windowsHeld = SetThreadExecutionState(EsContinuous | EsDisplayRequired) != 0;
+            return;
+        }
 
         string pid = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // The helper ends by itself when the game ends, even if the game is killed.
@@ -42,16 +47,14 @@ internal sealed partial class DesktopScreenPower(ILogger log) : IScreenPower, ID
                 ? Start("systemd-inhibit", "--what=idle", "--who=Marivel", "--why=A game is running", "--mode=block", "tail", "--pid=" + pid, "-f", "/dev/null")
                 : null;
         if (start is null)
-            return false;
+            return;
         try
         {
             holder = Process.Start(start);
-            return holder is not null;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             log.LogInformation("The screen may sleep during play: {Tool} is not available ({Reason}).", start.FileName, e.Message);
-            return false;
         }
     }
 
@@ -71,9 +74,9 @@ internal sealed partial class DesktopScreenPower(ILogger log) : IScreenPower, ID
 
     private void Release()
     {
-        KeepingAwake = false;
         if (OperatingSystem.IsWindows())
         {
+            windowsHeld = false;
             _ = SetThreadExecutionState(EsContinuous);
             return;
         }

@@ -51,6 +51,22 @@ public sealed class SceneManager
         return scene;
     }
 
+    /// <summary>
+    /// A sequence that loads the scene in the background, held back until its progress
+    /// passes <paramref name="activateAbove"/>, checked once a frame; it ends on arrival.
+    /// </summary>
+    public IEnumerator<Timing.Wait> LoadActivatingPast(string name, float activateAbove)
+    {
+        SceneLoad load = LoadAsync(name);
+        load.AllowSceneActivation = false;
+        while (!load.IsDone)
+        {
+            if (load.Progress > activateAbove)
+                load.AllowSceneActivation = true;
+            yield return Timing.Wait.NextFrame;
+        }
+    }
+
     public SceneLoad LoadAsync(string name)
     {
         if (!builders.ContainsKey(name))

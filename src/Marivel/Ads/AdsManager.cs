@@ -66,7 +66,6 @@ public sealed class AdsManager : Behaviour
     public IAdvertisement? SecondRewarded { get; private set; }
 
     public Element? panelInter { get; private set; }
-    public Text? LoadingLabel { get; private set; }
 
     public Action? Complted { get; private set; }
     public Action? Skipped { get; private set; }
@@ -138,7 +137,7 @@ public sealed class AdsManager : Behaviour
         var label = bg.Child("NewText");
         label.SortOrder = TextSortOrder;
         label.Size = new Vector2(Stage.CanvasWidth, 400);
-        LoadingLabel = label.Add(new Text
+        label.Add(new Text
         {
             Value = LoadingText,
             FontSize = LoadingTextSize,
@@ -333,17 +332,8 @@ public sealed class AdsManager : Behaviour
         HideOverlay();
     }
 
-    private void ShowSafely(IAdvertisement? ad)
-    {
-        try
-        {
-            ad?.Show();
-        }
-        catch (InvalidOperationException e)
-        {
-            Log($"showing {ad?.Kind} failed: {e.Message}");
-        }
-    }
+    // A failure to show comes back as an event nobody listens to: it is ignored.
+    private static void ShowSafely(IAdvertisement? ad) => ad?.Show();
 
     public void HideOverlay() => panelInter?.SetActive(false);
 

@@ -16,6 +16,7 @@ public sealed class HouseAd : IAdvertisement
     private Element? view;
     private bool loading;
     private bool rewardEarned;
+    private bool wantsShown; // a banner asked to show before it had loaded
 
     internal HouseAd(HouseAdNetwork network, AdKind kind, string unitId, BannerPlacement banner)
     {
@@ -77,8 +78,6 @@ public sealed class HouseAd : IAdvertisement
             ShowBanner();
     }
 
-    private bool wantsShown;
-
     public void Show()
     {
         if (IsDestroyed)
@@ -104,13 +103,11 @@ public sealed class HouseAd : IAdvertisement
 
     private void ShowBanner()
     {
-        if (view is { IsDestroyed: false })
-        {
-            view.SetActive(true);
-            return;
-        }
         IsShowing = true;
-        view = HouseAdViews.Banner(network.Layer, this);
+        if (view is { IsDestroyed: false })
+            view.SetActive(true);
+        else
+            view = HouseAdViews.Banner(network.Layer, this);
     }
 
     public void Hide()
@@ -119,6 +116,7 @@ public sealed class HouseAd : IAdvertisement
         if (Kind != AdKind.Banner || view is null || view.IsDestroyed)
             return;
         view.SetActive(false);
+        IsShowing = false;
     }
 
     public void Destroy()
@@ -271,8 +269,7 @@ internal static class HouseAdViews
         for (int left = (int)MathF.Ceiling(seconds); left > 0; left--)
         {
             label.Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            float step = Math.Min(1f, seconds - (left - 1));
-            yield return Wait.Realtime(step <= 0 ? 1f : step);
+            yield return Wait.Realtime(Math.Min(1f, seconds - (left - 1)));
         }
         label.Value = "X";
         button.Interactable = true;

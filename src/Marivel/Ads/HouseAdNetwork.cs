@@ -106,7 +106,6 @@ public sealed class HouseAdNetwork : IAdNetwork
             {
                 layer = new Element(Name + " Ads") { SortOrder = LayerSortOrder };
                 layer.Stretch();
-                layer.IgnoresInput = false;
                 stage.Root.Add(layer);
                 stage.Scenes.KeepAcrossScenes(layer);
             }

@@ -11,7 +11,6 @@ namespace Marivel.Menu;
 public sealed class ComputerPlayPanel : Behaviour
 {
     public const int EntryFee = 500;
-    public const string NotEnoughCoins = "Not Enough Coins. Buy From Shop";
     public static readonly Rgba Chosen = new(0, 255, 0);
     public static readonly Rgba NotChosen = new(255, 0, 0);
 
@@ -42,7 +41,7 @@ public sealed class ComputerPlayPanel : Behaviour
         ArgumentNullException.ThrowIfNull(run);
         if (run.Data.GetInt(Keys.Coins) < EntryFee)
         {
-            run.Stage.Toasts.ShowLong(NotEnoughCoins);
+            run.Stage.Toasts.ShowLong(Texts.NotEnoughCoins);
             AudioManager.PlayEffect(run, AudioManager.ButtonClip);
             return false;
         }

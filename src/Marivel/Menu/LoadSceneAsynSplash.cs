@@ -37,15 +37,5 @@ public sealed class LoadSceneAsynSplash : Behaviour
         Element.Run(LoadMenu());
     }
 
-    private IEnumerator<Wait> LoadMenu()
-    {
-        SceneLoad load = Stage.Scenes.LoadAsync(Scenes.Launcher);
-        load.AllowSceneActivation = false;
-        while (!load.IsDone)
-        {
-            if (load.Progress > ActivateAbove)
-                load.AllowSceneActivation = true;
-            yield return Wait.NextFrame;
-        }
-    }
+    private IEnumerator<Wait> LoadMenu() => Stage.Scenes.LoadActivatingPast(Scenes.Launcher, ActivateAbove);
 }

@@ -96,7 +96,7 @@ public sealed class SettingHandler : Behaviour
             UndoObject?.SetActive(now);
     }
 
-    public bool IsOn(Image toggle) => toggle?.Sprite == On;
+    public bool IsOn(Image toggle) => toggle.Sprite == On;
 
     private bool Flip(Image toggle, string key)
     {

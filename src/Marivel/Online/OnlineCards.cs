@@ -8,7 +8,6 @@ namespace Marivel.Online;
 public static class OnlineCards
 {
     public const string NoInternet = "Connect to the Internet :(";
-    public const string NotEnoughCoins = "Not Enough Coins. Buy From Shop";
 
     public sealed record Card(string Label, int Fee, int Index);
 
@@ -47,7 +46,7 @@ public static class OnlineCards
         {
             if (run.Data.GetInt(Keys.PlayerVibration) == 1)
                 run.Platform.Vibration.Refuse();
-            run.Stage.Toasts.ShowLong(NotEnoughCoins);
+            run.Stage.Toasts.ShowLong(Texts.NotEnoughCoins);
             return Outcome.NotEnoughCoins;
         }
         if (run.AdsManager is { } ads)

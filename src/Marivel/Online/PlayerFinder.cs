@@ -106,14 +106,7 @@ public sealed class PlayerFinder : Behaviour
             ads.isbot = true;
             ads.isOnlinneMode = true;
         }
-        SceneLoad load = Run.Stage.Scenes.LoadAsync(Scenes.GameOffline);
-        load.AllowSceneActivation = false;
-        while (!load.IsDone)
-        {
-            if (load.Progress > ActivateAbove)
-                load.AllowSceneActivation = true;
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.For(Run.Stage.Scenes.LoadActivatingPast(Scenes.GameOffline, ActivateAbove));
         IsSearching = false;
     }
 

@@ -99,7 +99,7 @@ public class AdsManagerTests
         Assert.NotNull(f.Showing(AdKind.AppOpen));
         Assert.Null(f.Showing(AdKind.Interstitial));
         Assert.False(f.OverlayShown); // its showing hides the overlay
-        Assert.False(f.Ads.bannerViewTopGamePlay!.IsShowing && f.Ads.bannerViewTopGamePlay is HouseAd { View.ActiveSelf: true });
+        Assert.False(f.Ads.bannerViewTopGamePlay!.IsShowing); // every banner goes before the app-open advertisement
         Assert.Equal(1, f.Ads.appopenCount);
     }
 
