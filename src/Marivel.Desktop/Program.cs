@@ -123,7 +123,7 @@ public static class Program
         var stats = new RunStats();
         var watch = new Stopwatch();
         int frame = 0;
-        while (!window.CloseRequested && (exitAfterFrames is null || frame < exitAfterFrames))
+        while (!window.CloseRequested && !game.Stage.QuitRequested && (exitAfterFrames is null || frame < exitAfterFrames))
         {
             if (frame == skipFrames)
                 stats.BeginCounting();

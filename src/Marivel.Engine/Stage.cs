@@ -51,6 +51,11 @@ public sealed class Stage
     /// </summary>
     public bool LayoutEveryFrame { get; set; } = true;
 
+    /// <summary>Set when the game asks to be closed; the host ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Runs each frame after the behaviours' updates.</summary>
     public event Action? AfterUpdate;
 

@@ -177,24 +177,9 @@ public static class MatchScreenPanels
         return overlay;
     }
 
-    private static Element Card(Element parent, string name, Vector2 size, Vector2 at)
-    {
-        Element card = UiKit.Panel(parent, name, Palette.Dusk, size, at, corner: 56);
-        Image image = card.Require<Image>();
-        image.GradientBottom = Palette.Plum;
-        image.OutlineColor = Palette.Gold;
-        image.OutlineWidth = 6;
-        return card;
-    }
+    private static Element Card(Element parent, string name, Vector2 size, Vector2 at) => UiKit.Card(parent, name, size, at);
 
-    private static Image Portrait(Element parent, string name, float size, Vector2 at)
-    {
-        Element frame = UiKit.Panel(parent, name + "Frame", Palette.Cream, new Vector2(size + 16), at);
-        frame.Require<Image>().Shape = ImageShape.Ellipse;
-        Element picture = frame.Child(name);
-        picture.Size = new Vector2(size);
-        return picture.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = "", Shape = ImageShape.Ellipse });
-    }
+    private static Image Portrait(Element parent, string name, float size, Vector2 at) => UiKit.Portrait(parent, name, size, at);
 
     private static Text Name(Element parent, string name, float size, Vector2 at, float width = 560)
     {

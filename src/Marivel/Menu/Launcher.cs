@@ -1,21 +1,83 @@
 using System.Globalization;
+using Marivel.Audio;
 using Marivel.Core;
+using Marivel.Engine.Services;
+using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
+using Marivel.Ludo;
+using Marivel.Online;
 
 namespace Marivel.Menu;
 
 /// <summary>
-/// The main menu. For now it grants the starting balances and shows the wallet; the
-/// menu's panels and modes come with their own screens.
+/// The main menu: its opening (splash, first-run grant, theme), its panels and the way
+/// into every mode. Panels are handed over by the screen's builder.
 /// </summary>
 public sealed class Launcher : Behaviour
 {
+    public const float SplashSeconds = 6f;
+    public const float ResetSeconds = 2f;
+    public const float AvatarsDelay = 2f;
+    public const float PhotoDelay = 0.5f;
+    public const string OnlineBetPanel = "Online Bet Panel";
+    public const string ShareText = "I am Playing Marivel, Availabe on Android: ";
+
     public required GameRun Run { get; init; }
+
+    // Wallet and rank labels.
     public required Text PlayerCoins { get; init; }
     public Text? playercoinsFortuneWheel { get; init; }
     public required Text PlayerGemsMenu { get; init; }
     public Text? PlayerGemsProfile { get; init; }
     public required Text PlayerRank { get; init; }
+
+    public Image? BgImage { get; init; }
+
+    /// <summary>The theme picture shown as the background, once it is known.</summary>
+    public string? BackgroundImageFromResources { get; private set; }
+
+    // Panels.
+    public required Element splashscreen { get; init; }
+    public required Element FishPanel { get; init; }
+    public required Element LoginPanel { get; init; }
+    public required Element namePanel { get; init; }
+    public required Element Modeselectpanel { get; init; }
+    public required Element PlayerSelectorpanel { get; init; }
+    public required Element computerpanel { get; init; }
+    public required Element OnlinePlaceBetPanel { get; init; }
+    public required Element OnlinePlayerFinderPanel { get; init; }
+    public required Element settingpanel { get; init; }
+    public required Element LogoutPanel { get; init; }
+
+    /// <summary>The log-out panel's log-out button, offered only with a name to forget.</summary>
+    public Element? LogOutButton { get; init; }
+    public Element? TournamentSelectionPanel { get; init; }
+    public Element? TournamentUsersPanel { get; init; }
+    public Element? shoppanel { get; init; }
+    public Element? GoldenDice { get; init; }
+    public Element? internetnotconnectedImage { get; init; }
+
+    /// <summary>The free-reward ladder's panel.</summary>
+    public Element? FreeRewardPanel { get; init; }
+
+    // Made unpressable while their mode is being entered.
+    public IReadOnlyList<Button> ComputerButtons { get; init; } = [];
+    public IReadOnlyList<Button> OffineButtons { get; init; } = [];
+    public IReadOnlyList<Button> OnilneButtons { get; init; } = [];
+
+    /// <summary>The carousel of the online entry-fee cards.</summary>
+    public ScrollView? sp { get; init; }
+
+    /// <summary>The search on the finder panel: while it runs the back key does nothing.</summary>
+    public PlayerFinder? Finder { get; init; }
+
+    // The player's picture, everywhere the menu shows it.
+    public Image? MenuprofilePic { get; init; }
+    public Image? userprofilepic { get; init; }
+    public Image? shopprofilepic { get; init; }
+    public Image? playerfinderpic { get; init; }
+    public string? imageFromStoreage { get; private set; }
+    public string? SpriteFromResources { get; private set; }
 
     /// <summary>Refreshes the profile figures before the balances (filled by the profile).</summary>
     public Action? RefreshProfileValues { get; set; }
@@ -23,30 +85,308 @@ public sealed class Launcher : Behaviour
     /// <summary>Reports achievement progress after the balances (filled by the games service).</summary>
     public Action? UploadProgress { get; set; }
 
+    /// <summary>Starts the games-service sign-in each time the menu shows (filled by the games service).</summary>
+    public Action? SignIn { get; set; }
+
+    /// <summary>Opens the seven-day reward (filled when that panel exists).</summary>
+    public Action? OpenSevenDayReward { get; set; }
+
+    /// <summary>Where the stay button of the log-out panel returns to.</summary>
+    private Element? logoutReturn;
+
+    // From the moment a stake is paid the menu leads only into the match.
+    private bool entering;
+
+    public bool IsEnteringMatch => entering || Finder?.IsSearching == true;
+
     protected override void Start()
     {
         MenuShown();
-        new Audio.AudioMangerOverall(Run).StartMenuMusic();
+        MenuStart();
+        new AudioMangerOverall(Run).StartMenuMusic();
     }
 
     /// <summary>What the menu does each time it becomes visible.</summary>
     public void MenuShown()
     {
         PlayerData data = Run.Data;
-        if (Ads.AdsManager.Instance is { } ads)
-        {
-            ads.GameFinished = false;
-            ads.betamount = 0;
-        }
         Wallet.GrantFirstRun(data);
         Wallet.ClampCoins(data);
         PlayerCoins.Value = Wallet.GetAbreviation(data.GetInt(Keys.Coins));
+        if (playercoinsFortuneWheel is not null)
+            playercoinsFortuneWheel.Value = PlayerCoins.Value;
         string gems = Wallet.GetAbreviation(data.GetInt(Keys.Gems));
         PlayerGemsMenu.Value = gems;
         if (PlayerGemsProfile is not null)
             PlayerGemsProfile.Value = gems;
         PlayerRank.Value = data.GetInt(Keys.Rank).ToString(CultureInfo.CurrentCulture);
+        Element.Run(After(ResetSeconds, ResetMatchEnd));
+        SignIn?.Invoke();
     }
+
+    private void ResetMatchEnd()
+    {
+        if (Run.AdsManager is { } ads)
+        {
+            ads.GameFinished = false;
+            ads.betamount = 0;
+        }
+    }
+
+    /// <summary>What the menu does once per load of its screen.</summary>
+    public void MenuStart()
+    {
+        splashscreen.SetActive(true);
+        Element.Run(Splash());
+        internetnotconnectedImage?.SetActive(!Online);
+        LoadTheme();
+        Element.Run(After(AvatarsDelay, ChangeAllAvatars));
+    }
+
+    private IEnumerator<Wait> Splash()
+    {
+        yield return Wait.Seconds(SplashSeconds);
+        splashscreen.SetActive(false);
+        bool loggedIn = Run.Data.HasKey(Keys.PlayerName);
+        Modeselectpanel.SetActive(loggedIn);
+        LoginPanel.SetActive(!loggedIn);
+    }
+
+    private void LoadTheme()
+    {
+        string picture = LoadSceneAsynSplash.ThemePrefix + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);
+        BackgroundImageFromResources = picture;
+        if (BgImage is not null)
+            BgImage.Sprite = picture;
+    }
+
+    private bool Online => Run.Platform.Reachability.InternetReachability != Reachability.NotReachable;
+
+    // ---- the back key ----
+
+    protected override void Update()
+    {
+        if (Stage.Input.BackPressed)
+            Back();
+    }
+
+    /// <summary>The device's back key: one step back towards the main menu.</summary>
+    public void Back()
+    {
+        // The covers lead on by themselves, and a paid stake leads only into the match.
+        if (splashscreen.ActiveSelf || FishPanel.ActiveSelf || IsEnteringMatch)
+            return;
+        if (LogoutPanel.ActiveSelf)
+        {
+            LogoutPanel.SetActive(false);
+            (logoutReturn ?? Modeselectpanel).SetActive(true);
+            ButtonSound();
+            return;
+        }
+        if (Modeselectpanel.ActiveSelf)
+        {
+            ButtonSound();
+            Modeselectpanel.SetActive(false);
+            OpenLogoutPanel(Modeselectpanel);
+            return;
+        }
+        foreach (Element? panel in (Element?[])[shoppanel, PlayerSelectorpanel, computerpanel, OnlinePlaceBetPanel, settingpanel, FreeRewardPanel])
+        {
+            if (panel is { ActiveSelf: true })
+            {
+                panel.SetActive(false);
+                Modeselectpanel.SetActive(true);
+                ButtonSound();
+                return;
+            }
+        }
+        if (TournamentSelectionPanel is { ActiveSelf: true })
+        {
+            Modeselectpanel.SetActive(true);
+            TournamentSelectionPanel.SetActive(false);
+            ButtonSound();
+        }
+        else if (TournamentUsersPanel is { ActiveSelf: true })
+        {
+            TournamentUsersPanel.SetActive(false);
+            TournamentSelectionPanel?.SetActive(true);
+            ButtonSound();
+        }
+        else if (namePanel.ActiveSelf)
+        {
+            namePanel.SetActive(false);
+            LoginPanel.SetActive(true);
+            ButtonSound();
+        }
+        else if (LoginPanel.ActiveSelf)
+        {
+            // Before a name there is no menu to go back to: offer to quit.
+            LoginPanel.SetActive(false);
+            OpenLogoutPanel(LoginPanel);
+            ButtonSound();
+        }
+    }
+
+    private void OpenLogoutPanel(Element returnTo)
+    {
+        logoutReturn = returnTo;
+        LogOutButton?.SetActive(CanLogOut);
+        LogoutPanel.SetActive(true);
+    }
+
+    /// <summary>The log-out panel's stay button: back where it was opened from.</summary>
+    public void StayInGame()
+    {
+        LogoutPanel.SetActive(false);
+        (logoutReturn ?? Modeselectpanel).SetActive(true);
+        ButtonSound();
+    }
+
+    /// <summary>Whether the log-out panel offers to log out (only with a name to forget).</summary>
+    public bool CanLogOut => Run.Data.HasKey(Keys.PlayerName);
+
+    // ---- panels behind the cover ----
+
+    public void OpenPanel(Element panel) => Element.Run(OpenBehindCover(panel));
+
+    public void OpenPanelAfterLoading(Element panel) => OpenPanel(panel);
+
+    private IEnumerator<Wait> OpenBehindCover(Element panel)
+    {
+        splashscreen.SetActive(true);
+        yield return Wait.Seconds(SplashSeconds);
+        splashscreen.SetActive(false);
+        panel.SetActive(true);
+        if (panel.Name == OnlineBetPanel && OnlineCards.StartingCard(Run.Data.GetInt(Keys.Coins)) is int card)
+            sp?.SetStartPage(card);
+    }
+
+    /// <summary>Shows a panel of the menu in place of the main menu (no cover).</summary>
+    public void ShowPanel(Element panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        ButtonSound();
+        Modeselectpanel.SetActive(false);
+        panel.SetActive(true);
+    }
+
+    /// <summary>A panel's close button: back to the main menu.</summary>
+    public void ClosePanel(Element panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        ButtonSound();
+        panel.SetActive(false);
+        Modeselectpanel.SetActive(true);
+    }
+
+    // ---- the Ludo modes ----
+
+    public void PlayerSelectorOffline(int val)
+    {
+        if (val is < 2 or > 4 || entering)
+            return;
+        if (Run.AdsManager is { } ads)
+        {
+            ads.playercount = val;
+            ads.isbot = false;
+            ads.isOnlinneMode = false;
+        }
+        Run.Shared<LudoChoices>().mode = Mode.Classic;
+        EnterMatch(OffineButtons, PlayerSelectorpanel);
+    }
+
+    public void PlayerSelectorComputer()
+    {
+        if (entering || !ComputerPlayPanel.PayEntry(Run))
+            return;
+        EnterMatch(ComputerButtons, computerpanel);
+    }
+
+    private void EnterMatch(IReadOnlyList<Button> buttons, Element panel)
+    {
+        entering = true;
+        FishPanel.SetActive(true);
+        foreach (Button b in buttons)
+            b.Interactable = false;
+        Element.Run(LeaveForMatch(panel));
+    }
+
+    private IEnumerator<Wait> LeaveForMatch(Element panel)
+    {
+        yield return Wait.NextFrame;
+        panel.SetActive(false);
+        FishPanel.SetActive(false);
+        Modeselectpanel.SetActive(false);
+        splashscreen.SetActive(true);
+        yield return Wait.NextFrame;
+        yield return Wait.For(Stage.Scenes.LoadActivatingPast(Scenes.GameOffline, PlayerFinder.ActivateAbove));
+    }
+
+    public void OnlinePlaybtnpressed()
+    {
+        if (!Online)
+        {
+            Run.Stage.Toasts.ShowLong(OnlineCards.NoInternet);
+            Run.Platform.Vibration.Refuse();
+            internetnotconnectedImage?.SetActive(true);
+            return;
+        }
+        ButtonSound();
+        OpenPanel(OnlinePlaceBetPanel);
+        Modeselectpanel.SetActive(false);
+        internetnotconnectedImage?.SetActive(false);
+    }
+
+    public void BetPlacedNFindPlayerPanel(string Bet)
+    {
+        if (entering)
+            return;
+        if (OnlineCards.Pay(Run, Bet) != OnlineCards.Outcome.Paid)
+            return;
+        entering = true;
+        foreach (Button b in OnilneButtons)
+            b.Interactable = false;
+        FishPanel.SetActive(true);
+        Element.Run(OpenSearch());
+    }
+
+    private IEnumerator<Wait> OpenSearch()
+    {
+        yield return Wait.NextFrame;
+        FishPanel.SetActive(false);
+        OnlinePlaceBetPanel.SetActive(false);
+        Modeselectpanel.SetActive(false);
+        yield return Wait.For(OpenBehindCover(OnlinePlayerFinderPanel));
+    }
+
+    // ---- the rest of the menu ----
+
+    /// <summary>The golden dice board needs the board and the shop; until then it is announced.</summary>
+    public void GoldenDiceBTN() => ShowComingSoonToast();
+
+    public void OpenDailyRewards()
+    {
+        if (OpenSevenDayReward is null)
+        {
+            ShowComingSoonToast();
+            return;
+        }
+        Modeselectpanel.SetActive(false);
+        OpenSevenDayReward();
+    }
+
+    public void ShowComingSoonToast() => Profile.ShowComingSoonToast(Run);
+
+    public void Rateus() => MenuLinks.Rateus(Run);
+    public void Rateussimple() => MenuLinks.Rateussimple(Run);
+    public void dontratebutsave() => MenuLinks.dontratebutsave(Run);
+    public void TarnwickOpen() => MenuLinks.TarnwickOpen(Run);
+    public void PrivcyPolicy() => MenuLinks.PrivcyPolicy(Run);
+    public void MoreGames() => MenuLinks.MoreGames(Run);
+
+    public void ShareUs() => Run.Platform.Share.Share("Share", ShareText + Run.Platform.StoreLink);
+
+    public void Quit() => Run.Stage.Quit();
 
     /// <summary>The balance refresh every change of a balance on this screen ends with.</summary>
     public void UpdateCoins()
@@ -54,5 +394,71 @@ public sealed class Launcher : Behaviour
         RefreshProfileValues?.Invoke();
         Wallet.RefreshBalances(Run.Data, [PlayerCoins, playercoinsFortuneWheel], [PlayerGemsMenu, PlayerGemsProfile]);
         UploadProgress?.Invoke();
+    }
+
+    public static string GetAbreviation(int value) => Wallet.GetAbreviation(value);
+
+    // ---- login and the player's picture ----
+
+    public void GuestLoginButtonclicked()
+    {
+        ButtonSound();
+        LoginPanel.SetActive(false);
+        namePanel.SetActive(true);
+    }
+
+    /// <summary>The social-network login arrives later.</summary>
+    public void LoginFacebook() => ShowComingSoonToast();
+
+    /// <summary>Forgets the player and starts the menu over at the login; what they own stays.</summary>
+    public void LogOut()
+    {
+        Profile.LogOut(Run);
+        LogoutPanel.SetActive(false);
+        Modeselectpanel.SetActive(false);
+        splashscreen.SetActive(true);
+        Element.Run(Reload());
+    }
+
+    private IEnumerator<Wait> Reload() => Stage.Scenes.LoadActivatingPast(Scenes.Launcher, PlayerFinder.ActivateAbove);
+
+    /// <summary>Puts the player's picture in every slot: the photo when there is one, else the avatar.</summary>
+    public void ChangeAllAvatars()
+    {
+        if (PlayerPicture.HasUsablePhoto(Run.Platform.DataFolder))
+        {
+            Element.Run(PhotoLoadFromStorage(PlayerPicture.PhotoFile));
+            return;
+        }
+        string picture = PlayerPicture.PathFor(Run.Data);
+        SpriteFromResources = picture;
+        SetSlots(picture);
+    }
+
+    public IEnumerator<Wait> PhotoLoadFromStorage(string path)
+    {
+        yield return Wait.Seconds(PhotoDelay);
+        // A photo that went missing or unreadable leaves the slots as they are.
+        if (string.IsNullOrEmpty(path) || path != PlayerPicture.PhotoFile || !PlayerPicture.HasUsablePhoto(Run.Platform.DataFolder))
+            yield break;
+        imageFromStoreage = PlayerPicture.PhotoPath;
+        SetSlots(PlayerPicture.PhotoPath);
+    }
+
+    private void SetSlots(string picture)
+    {
+        foreach (Image? slot in (Image?[])[MenuprofilePic, userprofilepic, shopprofilepic, playerfinderpic])
+        {
+            if (slot is not null)
+                slot.Sprite = picture;
+        }
+    }
+
+    private void ButtonSound() => AudioManager.PlayEffect(Run, AudioManager.ButtonClip);
+
+    private static IEnumerator<Wait> After(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
     }
 }

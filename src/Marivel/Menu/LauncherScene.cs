@@ -1,87 +1,119 @@
 using System.Numerics;
+using Marivel.Ads;
 using Marivel.Engine.Scenes;
 using Marivel.Engine.UI;
 using Marivel.Ui;
 
 namespace Marivel.Menu;
 
-/// <summary>Builds the main menu screen.</summary>
+/// <summary>
+/// Builds the main menu screen: the wallet bar, the hub and every panel of the menu,
+/// all but the hub and the cover created hidden, then hands them to the menu's controller.
+/// </summary>
 public static class LauncherScene
 {
+    // Drawing order of the layers over the hub.
+    public const int PanelLayer = 10;
+    public const int LogoutLayer = 30;
+    public const int FishLayer = 40;
+    public const int CoverLayer = 50;
+    public const int WelcomeLayer = 55;
+    public const int FlightLayer = 60;
+
     public static void Build(GameRun run, Scene scene)
     {
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(scene);
         Element root = scene.Root;
+        Launcher? launcher = null;
+        Launcher L() => launcher ?? throw new InvalidOperationException("The menu is not built yet.");
+
         Element backdrop = UiKit.Fill(root, "Backdrop", Palette.Plum, Palette.Night);
+        backdrop.Require<Image>().RaycastTarget = false;
         Element theme = backdrop.Child("BgImage");
         theme.Stretch();
-        theme.Add(new Image
-        {
-            RaycastTarget = false,
-            Sprite = "shop/Themes/Selected/" + run.Data.GetInt(Core.Keys.BgNum).ToString(System.Globalization.CultureInfo.InvariantCulture),
-        });
+        Image bgImage = theme.Add(new Image { RaycastTarget = false, Sprite = "" });
 
-        Element top = root.Child("TopBar");
-        top.AnchorMin = new Vector2(0, 1);
-        top.AnchorMax = new Vector2(1, 1);
-        top.Pivot = new Vector2(0.5f, 1);
-        top.Size = new Vector2(0, 170);
-        top.Add(new Image { Color = Palette.Night, GradientBottom = Palette.Plum, RaycastTarget = false });
+        var hub = MenuHub.Build(root, run, L);
+        var wallet = MenuHub.WalletBar(root, run, L);
 
-        Text coins = Pill(top, "CoinPill", "shop/coin", Palette.Gold, new Vector2(-120, -85), "PlayerCoins");
-        Text gems = Pill(top, "GemPill", "shop/gem", Palette.Gem, new Vector2(270, -85), "PlayerGemsMenu");
+        var panels = new MenuPanels(root, run, L);
+        Element passPanel = panels.PassAndPlay(out IReadOnlyList<Button> offlineButtons);
+        Element computer = panels.Computer(out IReadOnlyList<Button> computerButtons);
+        Element cards = panels.OnlineCards(out ScrollView carousel, out IReadOnlyList<Button> onlineCardButtons);
+        Element settings = panels.Settings();
+        Element ladder = panels.FreeRewards(wallet.Coins, wallet.Gems);
+        Element logout = panels.Logout(out Element logOutButton);
+        Element login = panels.Login();
+        Element name = panels.Name(hub.Panel);
+        Element fish = panels.Fish();
+        Element cover = panels.Cover();
+        var finder = panels.Finder(cover);
+        WelcomeScreen welcome = panels.Welcome();
 
-        Element rankBadge = UiKit.Panel(top, "RankBadge", Palette.Dusk, new Vector2(130, 130), new Vector2(460, -85), corner: 65);
-        UiKit.Anchor(rankBadge, 0, 1);
-        rankBadge.AnchoredPosition = new Vector2(90, -85);
-        rankBadge.Require<Image>().Shape = ImageShape.Ellipse;
-        rankBadge.Require<Image>().OutlineColor = Palette.Gold;
-        rankBadge.Require<Image>().OutlineWidth = 6;
-        UiKit.Label(rankBadge, "RankCaption", "RANK", 26, new Vector2(130, 40), new Vector2(0, 32), Palette.Gold, bold: true);
-        Text rank = UiKit.Label(rankBadge, "PlayerRank", "1", 52, new Vector2(130, 70), new Vector2(0, -12), bold: true);
+        hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome });
 
-        Element title = root.Child("Modeselectpanel");
-        title.Size = new Vector2(1000, 600);
-        title.AnchoredPosition = new Vector2(0, 260);
-        UiKit.Label(title, "Title", "MARIVEL", 170, new Vector2(1000, 220), new Vector2(0, 90), Palette.Gold, bold: true);
-        UiKit.Label(title, "Subtitle", "Choose a match", 52, new Vector2(1000, 80), new Vector2(0, -70), Palette.Cream);
+        // The 250-coin video credits the menu's own wallet labels.
+        var adsControl = root.Add(new AdsControl { Run = run });
+        adsControl.CoinTexts.Add(wallet.Coins);
+        adsControl.GemTexts.Add(wallet.Gems);
+        hub.VideoButton.Clicked += adsControl.ShowRewarded;
 
-        (string Name, string Caption, Ludo.MatchKind Kind, int Sides, Rgba Color)[] matches =
-        [
-            ("StartMatch:computer", "Play the computer", Ludo.MatchKind.Computer, 2, Palette.Green),
-            ("StartMatch:online", "Play online · 500", Ludo.MatchKind.Online, 2, Palette.Blue),
-            ("StartMatch:pass2", "Pass and play · 2", Ludo.MatchKind.PassAndPlay, 2, Palette.GoldDeep),
-            ("StartMatch:pass3", "Pass and play · 3", Ludo.MatchKind.PassAndPlay, 3, Palette.GoldDeep),
-            ("StartMatch:pass4", "Pass and play · 4", Ludo.MatchKind.PassAndPlay, 4, Palette.GoldDeep),
-        ];
-        for (int i = 0; i < matches.Length; i++)
-        {
-            var m = matches[i];
-            UiKit.Button(root, m.Name, m.Caption, new Vector2(720, 130), new Vector2(0, -60 - (i * 165)), m.Color,
-                () => Ludo.MatchStarter.Start(run, m.Kind, m.Sides));
-        }
-
-        root.Add(new Launcher
+        launcher = root.Add(new Launcher
         {
             Run = run,
-            PlayerCoins = coins,
-            PlayerGemsMenu = gems,
-            PlayerRank = rank,
+            PlayerCoins = wallet.Coins,
+            PlayerGemsMenu = wallet.Gems,
+            PlayerRank = wallet.Rank,
+            BgImage = bgImage,
+            splashscreen = cover,
+            FishPanel = fish,
+            LoginPanel = login,
+            namePanel = name,
+            Modeselectpanel = hub.Panel,
+            PlayerSelectorpanel = passPanel,
+            computerpanel = computer,
+            OnlinePlaceBetPanel = cards,
+            OnlinePlayerFinderPanel = finder.Element,
+            settingpanel = settings,
+            LogoutPanel = logout,
+            LogOutButton = logOutButton,
+            FreeRewardPanel = ladder,
+            internetnotconnectedImage = wallet.NoInternet,
+            OffineButtons = offlineButtons,
+            ComputerButtons = computerButtons,
+            OnilneButtons = [hub.OnlineButton, .. onlineCardButtons],
+            sp = carousel,
+            Finder = finder,
+            MenuprofilePic = wallet.Picture,
+            playerfinderpic = finder.myAvatar,
         });
     }
 
-    private static Text Pill(Element parent, string name, string icon, Rgba accent, Vector2 position, string textName)
+    /// <summary>A full-screen layer of the menu, dimmed, created hidden.</summary>
+    internal static Element Layer(Element root, string name, int sortOrder, float dim = 0.7f)
     {
-        Element pill = UiKit.Panel(parent, name, Palette.Night, new Vector2(330, 96), position, corner: 48);
-        UiKit.Anchor(pill, 0.5f, 1);
-        pill.Require<Image>().OutlineColor = accent;
-        pill.Require<Image>().OutlineWidth = 4;
-        Element iconBack = UiKit.Panel(pill, name + "Icon", accent, new Vector2(84, 84), new Vector2(-115, 0), corner: 42);
-        iconBack.Require<Image>().Shape = ImageShape.Ellipse;
-        iconBack.Require<Image>().GradientBottom = accent.Multiply(0.7f);
-        UiKit.Picture(iconBack, name + "Sprite", icon, new Vector2(70, 70));
-        Text value = UiKit.Label(pill, textName, "0.0", 52, new Vector2(220, 90), new Vector2(40, 0), bold: true);
-        return value;
+        Element layer = UiKit.Fill(root, name, Palette.Night.WithAlpha(dim));
+        layer.SortOrder = sortOrder;
+        layer.SetActive(false);
+        return layer;
+    }
+
+    /// <summary>A round picture button with a caption under it.</summary>
+    internal static Button RoundButton(Element parent, string name, string sprite, string caption, float size, Vector2 at, Action onClick)
+    {
+        Element e = parent.Child(name);
+        e.Size = new Vector2(size);
+        e.AnchoredPosition = at;
+        e.Add(new Image { Sprite = sprite, PreserveAspect = true });
+        Button button = e.Add(new Button());
+        button.Clicked += onClick;
+        if (caption.Length > 0)
+        {
+            Text label = UiKit.Label(e, name + " Label", caption, 34, new Vector2(size + 60, 50), new Vector2(0, -(size / 2) - 22), bold: true);
+            label.Wrap = false;
+            label.MinFontSize = 24;
+        }
+        return button;
     }
 }

@@ -58,6 +58,27 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>The house card: dusk to plum with a gold edge.</summary>
+    public static Element Card(Element parent, string name, Vector2 size, Vector2 at)
+    {
+        Element card = Panel(parent, name, Palette.Dusk, size, at, corner: 56);
+        Image image = card.Require<Image>();
+        image.GradientBottom = Palette.Plum;
+        image.OutlineColor = Palette.Gold;
+        image.OutlineWidth = 6;
+        return card;
+    }
+
+    /// <summary>A round picture in a cream frame; the picture is named <paramref name="name"/>.</summary>
+    public static Image Portrait(Element parent, string name, float size, Vector2 at)
+    {
+        Element frame = Panel(parent, name + "Frame", Palette.Cream, new Vector2(size + 16), at);
+        frame.Require<Image>().Shape = ImageShape.Ellipse;
+        Element picture = frame.Child(name);
+        picture.Size = new Vector2(size);
+        return picture.Add(new Image { RaycastTarget = false, PreserveAspect = true, Sprite = "", Shape = ImageShape.Ellipse });
+    }
+
     public static void Anchor(Element e, float x, float y)
     {
         ArgumentNullException.ThrowIfNull(e);

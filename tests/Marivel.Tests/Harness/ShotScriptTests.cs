@@ -7,8 +7,10 @@ public class ShotScriptTests
 {
     private static GameHarness Menu()
     {
-        var game = new GameHarness().Start();
-        game.Frames(6);
+        var game = new GameHarness();
+        game.Data.SetString(Keys.PlayerName, "Ana");
+        game.Start();
+        game.Advance(Marivel.Menu.Launcher.SplashSeconds + 0.2f);
         return game;
     }
 
