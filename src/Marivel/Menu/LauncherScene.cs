@@ -110,9 +110,9 @@ public static class LauncherScene
         button.Clicked += onClick;
         if (caption.Length > 0)
         {
-            Text label = UiKit.Label(e, name + " Label", caption, 34, new Vector2(size + 60, 50), new Vector2(0, -(size / 2) - 22), bold: true);
+            Text label = UiKit.Label(e, name + " Label", caption, 32, new Vector2(size + 36, 50), new Vector2(0, -(size / 2) - 22), bold: true);
             label.Wrap = false;
-            label.MinFontSize = 24;
+            label.MinFontSize = 22;
         }
         return button;
     }

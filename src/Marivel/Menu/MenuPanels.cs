@@ -104,13 +104,13 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
     {
         var (layer, card) = Screen("computerpanel", "Vs Computer", new Vector2(960, 1400), new Vector2(0, -60));
         LudoOpponents opponents = LudoOpponents.Load();
-        Heading(card, "PersonaHeading", "Pick your opponent", 520);
+        Heading(card, "PersonaHeading", "Pick your opponent", 550);
         string[] levels = ["Easy", "Hard", "Pro"];
         var labels = new Text[3];
         for (int i = 0; i < 3; i++)
         {
             int persona = i + 1;
-            Element tile = UiKit.Panel(card, "ChangeBotSprite:" + persona.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Night.WithAlpha(0.55f), new Vector2(270, 330), new Vector2(-290 + (i * 290), 310), corner: 36);
+            Element tile = UiKit.Panel(card, "ChangeBotSprite:" + persona.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Night.WithAlpha(0.55f), new Vector2(270, 330), new Vector2(-290 + (i * 290), 340), corner: 36);
             tile.Add(new Button()).Clicked += () => layer.Get<ComputerPlayPanel>()!.ChangeBotSprite(persona);
             Image face = UiKit.Portrait(tile, "BotPic" + persona.ToString(System.Globalization.CultureInfo.InvariantCulture), 170, new Vector2(0, 50));
             face.Sprite = opponents.botpics[i];
@@ -120,12 +120,13 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
         }
         layer.Add(new ComputerPlayPanel { Run = run, TextEasy = labels[0], TextHard = labels[1], TextPro = labels[2] });
 
-        ModeRow(layer, card, 90);
-        Heading(card, "ColourHeading", "Your colour", -70);
-        Element[] rings = ColourRow(card, -200, i => layer.Get<ColorSelectPanel>()!.selectColor(i));
+        Heading(card, "ModeHeading", "Game mode", 115);
+        ModeRow(layer, card, 20);
+        Heading(card, "ColourHeading", "Your colour", -115);
+        Element[] rings = ColourRow(card, -245, i => layer.Get<ColorSelectPanel>()!.selectColor(i));
         layer.Add(new ColorSelectPanel { Run = run, pins = rings });
 
-        Button play = UiKit.Button(card, "PlayerSelectorComputer", "", new Vector2(640, 150), new Vector2(0, -440), Palette.Green, () => L.PlayerSelectorComputer());
+        Button play = UiKit.Button(card, "PlayerSelectorComputer", "", new Vector2(640, 150), new Vector2(0, -500), Palette.Green, () => L.PlayerSelectorComputer());
         Text playText = UiKit.Label(play.Element, "PlayerSelectorComputer Title", "Play", 64, new Vector2(300, 100), new Vector2(-80, 0), bold: true);
         playText.Wrap = false;
         Element fee = UiKit.Panel(play.Element, "EntryFee", Palette.Night.WithAlpha(0.45f), new Vector2(230, 90), new Vector2(170, 0), corner: 45);
@@ -292,6 +293,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
     {
         Element layer = LauncherScene.Layer(root, "namePanel", LauncherScene.PanelLayer, dim: 0.45f);
         // Kept clear of the banner that shows along the top while this panel is open.
+        UiKit.Picture(layer, "NameLogo", "menu/Logo", new Vector2(780, 260), new Vector2(0, 420));
         Element card = UiKit.Card(layer, "NameCard", new Vector2(900, 760), new Vector2(0, -160));
         UiKit.Label(card, "NameTitle", "What's your name?", 66, new Vector2(820, 100), new Vector2(0, 270), Palette.Gold, bold: true);
         UiKit.Label(card, "NameNote", "Other players will see it at the table.", 38, new Vector2(800, 60), new Vector2(0, 180));
