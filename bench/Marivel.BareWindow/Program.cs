@@ -14,8 +14,11 @@ internal static class Program
     public static int Main(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 60;
-        // "load" draws about what a busy match screen draws; otherwise the window alone.
+        // "load" draws about what a busy match screen draws; "picture" one full-canvas
+        // picture a frame at the game's cap of 60 (the idle-menu yardstick); otherwise
+        // the window alone.
         bool load = args.Length > 1 && args[1] == "load";
+        bool picture = args.Length > 1 && args[1] == "picture";
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(540, 960, "bare");
@@ -26,6 +29,8 @@ internal static class Program
         Texture2D board = Picture(Raylib.GenImageChecked(1080, 1080, 72, 72, Color.White, new Color(220, 220, 230, 255)));
         Texture2D quad = Picture(Raylib.GenImageGradientRadial(60, 60, 0.2f, Color.Yellow, Color.Orange));
         Font font = Raylib.GetFontDefault();
+        if (picture)
+            Raylib.SetTargetFPS(60);
         var times = new List<double>();
         double startup = 0;
         TimeSpan cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
@@ -35,7 +40,11 @@ internal static class Program
             watch.Restart();
             Raylib.BeginTextureMode(canvas);
             Raylib.ClearBackground(new Color(27, 20, 80, 255));
-            if (load)
+            if (picture)
+            {
+                Raylib.DrawTexture(background, 0, 0, Color.White);
+            }
+            else if (load)
             {
                 Raylib.DrawTexture(background, 0, 0, Color.White);
                 Raylib.DrawTexture(board, 0, 420, Color.White);

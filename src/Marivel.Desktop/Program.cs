@@ -136,7 +136,7 @@ public static class Program
             if (frame == 0)
                 stats.StartupMs = RunStats.MillisecondsSinceProcessStart();
             if (frame >= skipFrames)
-                stats.AddFrame(watch.Elapsed.TotalMilliseconds);
+                stats.AddFrame(watch.Elapsed.TotalMilliseconds, window.LastFrameDrawn);
             frame++;
         }
         if (printStats)

@@ -56,6 +56,40 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void An_idle_menu_is_not_drawn_again_but_every_change_on_it_is()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var game = new GameProcess();
+        string script = game.WriteFile("idle.txt", """
+            set PlayerName Ana
+            set WelcomeScreenShowed 1
+            wait 7
+            shot before
+            click ShowPanel:settingpanel
+            wait 0.5
+            shot settings
+            click Music
+            wait 0.2
+            shot music-off
+            key escape
+            wait 0.5
+            shot after
+            """);
+        var (code, _, errors) = game.Run(["shots", "--script", script, "--out", game.OutDir, "--offline"]);
+        Assert.True(code == 0, errors);
+        byte[] Pixels(string name) => PngFile.Read(Path.Combine(game.OutDir, name + ".png")).Raw;
+        Assert.NotEqual(Pixels("before"), Pixels("settings"));
+        Assert.NotEqual(Pixels("settings"), Pixels("music-off"));
+        Assert.Equal(Pixels("before"), Pixels("after"));
+
+        var (runCode, output, runErrors) = game.Run(["run", "--offline", "--exit-after-frames", "720", "--skip-frames", "480", "--stats", "--capped"]);
+        Assert.True(runCode == 0, runErrors);
+        using JsonDocument json = JsonDocument.Parse(output.Split('\n').Single(l => l.TrimStart().StartsWith('{')));
+        Assert.Equal(240, json.RootElement.GetProperty("frames").GetInt32());
+        Assert.InRange(json.RootElement.GetProperty("drawn_frames").GetInt32(), 0, 10);
+    }
+
+    [SkippableFact]
     public void A_second_copy_on_the_same_data_folder_is_refused_while_the_first_runs()
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display");

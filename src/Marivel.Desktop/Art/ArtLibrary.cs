@@ -215,6 +215,7 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
             return null;
         }
         Texture2D t = Raylib.LoadTextureFromImage(image);
+        Rendering.TextureGeneration.Bump();
         Raylib.UnloadImage(image);
         LoadedFromCache++;
         return t;
@@ -235,6 +236,7 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         Drawn++;
         Save(image, path);
         Texture2D t = Raylib.LoadTextureFromImage(image);
+        Rendering.TextureGeneration.Bump();
         Raylib.UnloadImage(image);
         return t.Id == 0 ? null : t;
     }
@@ -270,6 +272,7 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         foreach (var (path, entry) in loaded.Where(kv => frame - kv.Value.LastUsed > KeepFrames).ToList())
         {
             Raylib.UnloadTexture(entry.Texture);
+            Rendering.TextureGeneration.Bump();
             loaded.Remove(path);
         }
     }
@@ -281,6 +284,7 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         predecoded.Clear();
         foreach (var entry in loaded.Values)
             Raylib.UnloadTexture(entry.Texture);
+        Rendering.TextureGeneration.Bump();
         loaded.Clear();
     }
 }

@@ -85,6 +85,9 @@ public sealed class GameWindow : IDisposable
     public bool CloseRequested => IsOpen && Raylib.WindowShouldClose();
     public int LastDrawnElements => renderer.DrawnElements;
 
+    /// <summary>Whether the last frame drew its canvas (false: it showed the unchanged one again).</summary>
+    public bool LastFrameDrawn { get; private set; }
+
     /// <summary>One whole frame: input, the game's update, drawing and the buffer swap.</summary>
     public void Frame(float seconds)
     {
@@ -111,9 +114,14 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         renderer.Prepare(session.Stage);
-        Raylib.BeginTextureMode(canvas);
-        renderer.Draw(session.Stage);
-        Raylib.EndTextureMode();
+        // An unchanged screen (an idle menu) is shown again without being drawn again.
+        LastFrameDrawn = !renderer.Unchanged(session.Stage);
+        if (LastFrameDrawn)
+        {
+            Raylib.BeginTextureMode(canvas);
+            renderer.Draw(session.Stage);
+            Raylib.EndTextureMode();
+        }
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(8, 6, 20, 255));

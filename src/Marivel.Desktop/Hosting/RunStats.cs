@@ -18,7 +18,15 @@ public sealed class RunStats
         cpuAtStart = p.TotalProcessorTime;
     }
 
-    public void AddFrame(double ms) => frameMs.Add(ms);
+    public void AddFrame(double ms, bool drawn = true)
+    {
+        frameMs.Add(ms);
+        if (drawn)
+            DrawnFrames++;
+    }
+
+    /// <summary>Counted frames whose canvas was drawn (the others showed it again unchanged).</summary>
+    public int DrawnFrames { get; private set; }
 
     public string ToJson()
     {
@@ -35,6 +43,7 @@ public sealed class RunStats
             ["cpu_ms"] = Round(cpuMs),
             ["rss_mb"] = Round(rssMb),
             ["frames"] = sorted.Length,
+            ["drawn_frames"] = DrawnFrames,
         };
         return JsonSerializer.Serialize(values);
     }

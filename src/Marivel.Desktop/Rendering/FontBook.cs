@@ -122,6 +122,7 @@ public sealed class FontBook : IDisposable
     private static Font Load(string path, int[] points)
     {
         Font f = Raylib.LoadFontEx(path, AtlasSize, points, points.Length);
+        TextureGeneration.Bump();
         if (f.Texture.Id == 0)
             return Raylib.GetFontDefault();
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
@@ -135,6 +136,7 @@ public sealed class FontBook : IDisposable
         if (bold.Texture.Id != regular.Texture.Id)
             Raylib.UnloadFont(bold);
         Raylib.UnloadFont(regular);
+        TextureGeneration.Bump();
         loaded = false;
     }
 

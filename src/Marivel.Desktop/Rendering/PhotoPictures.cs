@@ -46,6 +46,7 @@ public sealed class PhotoPictures(IPictureSource art, IDataFolder folder, ILogge
     {
         if (photos.Remove(path, out Texture2D? t) && t is Texture2D texture)
             Raylib.UnloadTexture(texture);
+        TextureGeneration.Bump();
     }
 
     private Texture2D? Load(string file)
@@ -70,6 +71,7 @@ public sealed class PhotoPictures(IPictureSource art, IDataFolder folder, ILogge
                 return null;
             }
             Texture2D texture = Raylib.LoadTextureFromImage(image);
+            TextureGeneration.Bump();
             Raylib.UnloadImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
@@ -88,6 +90,7 @@ public sealed class PhotoPictures(IPictureSource art, IDataFolder folder, ILogge
             if (t is Texture2D texture)
                 Raylib.UnloadTexture(texture);
         }
+        TextureGeneration.Bump();
         photos.Clear();
     }
 }

@@ -53,6 +53,7 @@ public sealed unsafe class PreparedFace
         if (glyphs == null)
             throw new InvalidOperationException("This face was uploaded already.");
         Texture2D texture = Raylib.LoadTextureFromImage(atlas);
+        TextureGeneration.Bump();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.UnloadImage(atlas);
         var font = new Font

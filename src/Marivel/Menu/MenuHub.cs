@@ -41,7 +41,6 @@ internal static class MenuHub
         Button video = RewardPill(hub, "ShowRewarded", "menu/Video", "Free 250", "Watch a video", Palette.Green, new Vector2(-232, -680));
         Button ladder = RewardPill(hub, "ShowPanel:FreeRewardPanel", "menu/Ladder", "Free Rewards", "Gems & coins", Palette.GoldDeep, new Vector2(232, -680));
         ladder.Clicked += () => launcher().ShowPanel(launcher().FreeRewardPanel!);
-        video.Element.Add(new Pulse { Amount = 0.05f, Seconds = 1.2f });
 
         (string Name, string Sprite, Action Click)[] small =
         [
