@@ -15,6 +15,7 @@ public static class ArtCatalog
         new AvatarArt(),
         new DiceArt(),
         new IconArt(),
+        new MenuArt(),
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>

@@ -339,6 +339,9 @@ public sealed class AdsManager : Behaviour
 
     // ---- rewarded videos ----
 
+    /// <summary>Whether a rewarded video of either network is loaded and would play now.</summary>
+    public bool RewardedReady => rewardBasedVideoAd is { IsLoaded: true } || SecondRewarded is { IsLoaded: true };
+
     public void ShowRewarded(Action? complete, Action? skiped, Action? clicked, Action? unknown)
     {
         calls.Add(nameof(ShowRewarded));

@@ -167,10 +167,11 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
     {
         var (layer, card) = Screen("OnlinePlaceBetPanel", "Play Online", new Vector2(1000, 1560), new Vector2(0, -90));
         layer.Name = Launcher.OnlineBetPanel;
-        ModeRow(layer, card, 610);
-        Element[] rings = ColourRow(card, 450, i => layer.Get<ColorSelectPanel>()!.selectColor(i));
+        ModeRow(layer, card, 620);
+        Element[] rings = ColourRow(card, 465, i => layer.Get<ColorSelectPanel>()!.selectColor(i));
         layer.Add(new ColorSelectPanel { Run = run, pins = rings });
 
+        Heading(card, "TableHeading", "Pick a table", 300);
         Element view = card.Child("sp");
         view.Size = new Vector2(940, 900);
         view.AnchoredPosition = new Vector2(0, -200);
@@ -187,12 +188,13 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
             page.Size = new Vector2(620, 820);
             page.AnchoredPosition = new Vector2(c.Index * 940, 0);
             page.Add(new Image { Sprite = "menu/Card/" + index, RaycastTarget = false });
-            Text prize = UiKit.Label(page, "priceText", "", 46, new Vector2(560, 60), new Vector2(0, 340), Palette.Cream);
-            Text label = UiKit.Label(page, "PotLabel", c.Label, 120, new Vector2(560, 140), new Vector2(0, 250), Palette.Gold, bold: true);
+            UiKit.Label(page, "PrizeCaption", "PRIZE POOL", 34, new Vector2(560, 50), new Vector2(0, 355), Palette.Cream.WithAlpha(0.85f), bold: true);
+            Text label = UiKit.Label(page, "PotLabel", c.Label, 120, new Vector2(560, 140), new Vector2(0, 270), Palette.Gold, bold: true);
             label.Wrap = false;
-            Text entry = UiKit.Label(page, "EntryFeeText", "", 44, new Vector2(560, 60), new Vector2(0, -190), bold: true);
-            Text players = UiKit.Label(page, "OnlinePlayersText", "", 36, new Vector2(560, 50), new Vector2(0, -245), Palette.Gem);
-            Button play = UiKit.Button(page, "BetPlacedNFindPlayerPanel:" + c.Label, "PLAY", new Vector2(400, 120), new Vector2(0, -345), Palette.Green, () => L.BetPlacedNFindPlayerPanel(c.Label));
+            Text prize = UiKit.Label(page, "priceText", "", 40, new Vector2(560, 56), new Vector2(0, 190), Palette.Cream);
+            Text entry = UiKit.Label(page, "EntryFeeText", "", 44, new Vector2(560, 60), new Vector2(0, -175), bold: true);
+            Text players = UiKit.Label(page, "OnlinePlayersText", "", 36, new Vector2(560, 50), new Vector2(0, -228), Palette.Gem);
+            Button play = UiKit.Button(page, "BetPlacedNFindPlayerPanel:" + c.Label, "PLAY", new Vector2(400, 116), new Vector2(0, -325), Palette.Green, () => L.BetPlacedNFindPlayerPanel(c.Label));
             list.Add(play);
             // Lobbies of the richer tables are quieter.
             int floor = Math.Max(400, 24000 / (c.Index + 1));
@@ -236,9 +238,17 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
             int col = i % 3;
             int row = i / 3;
             string index = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var at = new Vector2(-285 + (col * 285), 170 - (row * 340));
+            // Steps not reached yet show as locked, so the whole ladder is in sight.
+            Element locked = UiKit.Picture(card, "RewardLocked" + index, "menu/RewardLocked", new Vector2(260, 300), at);
+            locked.Require<Image>().PreserveAspect = false;
+            UiKit.Label(locked, "LockedStep" + index, "Step " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34, new Vector2(240, 50), new Vector2(0, 115), Palette.Cream.WithAlpha(0.6f), bold: true);
+            Element lockedIcon = UiKit.Picture(locked, "LockedIcon" + index, key == Keys.Gems ? "shop/gem" : "shop/coin", new Vector2(110, 110), new Vector2(0, 20));
+            lockedIcon.Require<Image>().Color = Rgba.White.WithAlpha(0.35f);
+            UiKit.Label(locked, "LockedAmount" + index, amount.ToString("n0", System.Globalization.CultureInfo.CurrentCulture), 52, new Vector2(240, 70), new Vector2(0, -80), Palette.Cream.WithAlpha(0.45f), bold: true);
             Element tile = card.Child("RewardAd:" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             tile.Size = new Vector2(260, 300);
-            tile.AnchoredPosition = new Vector2(-285 + (col * 285), 170 - (row * 340));
+            tile.AnchoredPosition = at;
             tile.Add(new Image { Sprite = "menu/RewardLocked" });
             buttons.Add(tile.Add(new Button()));
             UiKit.Label(tile, "Step" + index, "Step " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34, new Vector2(240, 50), new Vector2(0, 115), Palette.Cream, bold: true);
@@ -281,10 +291,10 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
         UiKit.Label(card, "LoginTitle", "Who's playing?", 66, new Vector2(780, 100), new Vector2(0, 250), Palette.Gold, bold: true);
         Button guest = UiKit.Button(card, "GuestLoginButtonclicked", "", new Vector2(680, 150), new Vector2(0, 70), Palette.Green, () => L.GuestLoginButtonclicked());
         UiKit.Picture(guest.Element, "GuestIcon", "menu/Guest", new Vector2(110, 110), new Vector2(-250, 0));
-        UiKit.Label(guest.Element, "GuestCaption", "Play as Guest", 56, new Vector2(460, 90), new Vector2(50, 0), bold: true);
+        UiKit.Label(guest.Element, "GuestCaption", "Play as Guest", 56, new Vector2(460, 90), new Vector2(50, 0), bold: true).Wrap = false;
         Button social = UiKit.Button(card, "LoginFacebook", "", new Vector2(680, 150), new Vector2(0, -110), Palette.Blue, () => L.LoginFacebook());
         UiKit.Picture(social.Element, "SocialIcon", "menu/Social", new Vector2(110, 110), new Vector2(-250, 0));
-        UiKit.Label(social.Element, "SocialCaption", "Sign in with Friends", 50, new Vector2(460, 90), new Vector2(50, 0), bold: true);
+        UiKit.Label(social.Element, "SocialCaption", "Social Sign-in", 56, new Vector2(460, 90), new Vector2(50, 0), bold: true).Wrap = false;
         UiKit.Label(card, "LoginNote", "Your progress is saved on this computer.", 36, new Vector2(760, 60), new Vector2(0, -260), Palette.Cream.WithAlpha(0.8f));
         return layer;
     }
@@ -340,11 +350,11 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
     {
         Element layer = LauncherScene.Layer(root, "OnlinePlayerFinderPanel", LauncherScene.PanelLayer, dim: 0.6f);
         Element card = UiKit.Card(layer, "FinderCard", new Vector2(980, 1300), new Vector2(0, -60));
-        Text title = UiKit.Label(card, "FinderTitle", "Finding an opponent…", 62, new Vector2(900, 100), new Vector2(0, 540), Palette.Gold, bold: true);
+        Text title = UiKit.Label(card, "FinderTitle", PlayerFinder.Searching, 62, new Vector2(900, 100), new Vector2(0, 540), Palette.Gold, bold: true);
         title.Wrap = false;
 
         Image me = UiKit.Portrait(card, "myAvatar", 250, new Vector2(-250, 190));
-        Text myName = UiKit.Label(card, "MyName", run.Data.GetString(Keys.PlayerName, "You"), 48, new Vector2(380, 70), new Vector2(-250, 20), bold: true);
+        Text myName = UiKit.Label(card, "MyName", run.Data.GetString(Keys.PlayerName, "You"), 48, new Vector2(380, 70), new Vector2(-250, -20), bold: true);
         myName.Wrap = false;
         myName.MinFontSize = 28;
 
@@ -357,7 +367,10 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
         reel.Size = new Vector2(250);
         Image reelFace = reel.Add(new Image { RaycastTarget = false, Shape = ImageShape.Ellipse, PreserveAspect = true, Sprite = "" });
         reel.Add(new PortraitReel { Run = run, Picture = reelFace });
-        Element badgeHolder = UiKit.Picture(card, "OtherAvatarBadge", "", new Vector2(120, 120), new Vector2(350, 60));
+        Text otherName = UiKit.Label(card, "OtherName", "", 48, new Vector2(380, 70), new Vector2(250, -20), bold: true);
+        otherName.Wrap = false;
+        otherName.MinFontSize = 28;
+        Element badgeHolder = UiKit.Picture(card, "OtherAvatarBadge", "", new Vector2(110, 110), new Vector2(350, 95));
         Image badge = badgeHolder.Require<Image>();
 
         Element pot = UiKit.Panel(card, "PotBox", Palette.Night.WithAlpha(0.6f), new Vector2(520, 230), new Vector2(0, -230), corner: 50);
@@ -397,6 +410,8 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
             SearchAnim = radar,
             ScrollAnimation = reel,
             BetAmoutn = amount,
+            StatusText = title,
+            OtherName = otherName,
         });
     }
 

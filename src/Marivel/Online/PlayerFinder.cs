@@ -45,6 +45,15 @@ public sealed class PlayerFinder : Behaviour
     public Element? ScrollAnimation { get; init; }
     public Text? BetAmoutn { get; init; }
 
+    /// <summary>What the panel says it is doing: searching, then the opponent found.</summary>
+    public Text? StatusText { get; init; }
+
+    /// <summary>The found opponent's name, under their picture.</summary>
+    public Text? OtherName { get; init; }
+
+    public const string Searching = "Finding an opponent…";
+    public const string Found = "Opponent found!";
+
     public Element thispanel => Element;
 
     /// <summary>True from the panel's showing until the match opens: the back key does nothing then.</summary>
@@ -67,6 +76,10 @@ public sealed class PlayerFinder : Behaviour
             OtherAvatar.Sprite = "";
         if (OtherAvatarBadge is not null)
             OtherAvatarBadge.Sprite = "";
+        if (StatusText is not null)
+            StatusText.Value = Searching;
+        if (OtherName is not null)
+            OtherName.Value = "";
         if (IsSearching)
             return;
         IsSearching = true;
@@ -84,6 +97,10 @@ public sealed class PlayerFinder : Behaviour
         int b = Run.Platform.Random.Range(0, 26);
         if (OtherAvatarBadge is not null)
             OtherAvatarBadge.Sprite = "shop/Badges/" + b.ToString(CultureInfo.InvariantCulture);
+        if (StatusText is not null)
+            StatusText.Value = Found;
+        if (OtherName is not null)
+            OtherName.Value = Content.LudoOpponents.Load().OtherPlayerName[n];
         ScreenShake.Shake(ShakeTarget, Run.Platform.Random, ShakeSeconds, ShakeSpeed, ShakeSize);
         ScrollAnimation?.SetActive(false);
         if (Run.Data.GetInt(Keys.PlayerVibration) == 1)

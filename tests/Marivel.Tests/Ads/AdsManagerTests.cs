@@ -20,9 +20,10 @@ internal sealed class AdsFixture
     public HouseAdNetwork Primary => (HouseAdNetwork)Ads.Primary;
     public HouseAdNetwork Second => (HouseAdNetwork)Ads.Second;
 
-    public static AdsFixture Start(bool primaryFills = true)
+    public static AdsFixture Start(bool primaryFills = true) => Start(new GameHarness(), primaryFills);
+
+    public static AdsFixture Start(GameHarness game, bool primaryFills = true)
     {
-        var game = new GameHarness();
         if (!primaryFills)
             game.Run.AdSettings.Primary.FillRate = 0;
         AdsManager ads = AdsManager.Create(game.Run);
@@ -277,6 +278,24 @@ public class AdsControlTests
         Assert.Equal(total + 250, f.Game.Data.GetInt(Keys.TotalCoins));
         Assert.Equal(["confirm"], f.Game.Vibration.Log);
         Assert.Equal("250 Coins Added", f.Game.Toasts[^1].Text);
+    }
+
+    [Fact]
+    public void A_coin_video_still_loading_says_so_and_the_next_press_plays_it()
+    {
+        var game = new GameHarness();
+        game.Network.Online = false;
+        var f = AdsFixture.Start(game);
+        game.Network.Online = true;
+        AdsControl control = Control(f);
+        control.ShowRewarded();
+        Assert.Equal(AdsControl.NotReady, game.Toasts[^1].Text);
+        Assert.Null(f.Showing(AdKind.Rewarded));
+
+        game.Advance(1f);
+        control.ShowRewarded();
+        game.Frames(2);
+        Assert.NotNull(f.Showing(AdKind.Rewarded));
     }
 
     [Fact]

@@ -35,6 +35,28 @@ public class ArtCatalogTests
         Assert.InRange(h, 16, 2048);
     }
 
+    [Fact]
+    public void Every_picture_of_the_loading_screen_and_the_menu_has_a_family()
+    {
+        var game = new Marivel.Harness.GameHarness();
+        game.Data.SetString(Marivel.Core.Keys.PlayerName, "Ana");
+        game.Start();
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        void Collect()
+        {
+            foreach (var e in game.Stage.Root.SelfAndDescendants())
+            {
+                if (e.Get<Marivel.Engine.UI.Image>() is { Sprite: { Length: > 0 } sprite } && !sprite.StartsWith("photo:", StringComparison.Ordinal) && ArtCatalog.FamilyOf(sprite) is null)
+                    missing.Add(sprite);
+            }
+        }
+        Collect();
+        game.Frames(10);
+        Assert.Equal(Marivel.Scenes.Launcher, game.ActiveScene);
+        Collect();
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("shop/Badges/28")]
@@ -62,7 +84,7 @@ public class ArtCatalogTests
                 Assert.True(owners.TryAdd(path, family.Name), $"{path} is in both {family.Name} and {owners.GetValueOrDefault(path)}");
             }
         }
-        Assert.Equal(["avatars", "badges", "boards", "dice", "icons", "pawns", "portraits", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
+        Assert.Equal(["avatars", "badges", "boards", "dice", "icons", "menu", "pawns", "portraits", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
     }
 
     [Fact]
