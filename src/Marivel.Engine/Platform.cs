@@ -29,4 +29,7 @@ public sealed class Platform
     public string DeveloperLink { get; init; } = "";
 
     public string PrivacyPolicyLink { get; init; } = "";
+
+    /// <summary>The time service's base address; the game asks it under "api/timezone/UTC".</summary>
+    public string TimeServiceAddress { get; init; } = "";
 }

@@ -104,6 +104,7 @@ public sealed class DesktopSession : IDisposable
             StoreLink = settings.StoreLink,
             DeveloperLink = settings.DeveloperLink,
             PrivacyPolicyLink = settings.PrivacyPolicy,
+            TimeServiceAddress = settings.TimeService,
         };
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads };
         if (match is null)

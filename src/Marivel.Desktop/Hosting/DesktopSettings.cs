@@ -13,6 +13,9 @@ public sealed class DesktopSettings
     public string DeveloperId { get; init; } = "Marivel+Games";
     public string PrivacyPolicy { get; init; } = "https://marivel.example/privacy";
 
+    /// <summary>A public time service answering "api/timezone/UTC" with a JSON field utc_datetime.</summary>
+    public string TimeService { get; init; } = "https://worldtimeapi.org/";
+
     /// <summary>The store's page for the game: path store/apps/details, query key id.</summary>
     public string StoreLink => StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId);
 
@@ -36,6 +39,7 @@ public sealed class DesktopSettings
             PackageId = config["PackageId"] is { Length: > 0 } id ? id : defaults.PackageId,
             DeveloperId = config["DeveloperId"] is { Length: > 0 } dev ? dev : defaults.DeveloperId,
             PrivacyPolicy = Engine.Services.WebAddress.TryParse(config["PrivacyPolicy"], out _) ? config["PrivacyPolicy"]! : defaults.PrivacyPolicy,
+            TimeService = Engine.Services.WebAddress.TryParse(config["TimeService"], out _) ? config["TimeService"]! : defaults.TimeService,
             Ads = ReadAds(config.GetSection("Ads")),
         };
     }

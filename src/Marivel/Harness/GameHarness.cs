@@ -40,6 +40,7 @@ public sealed class GameHarness : IScriptHost
             StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
             DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
             PrivacyPolicyLink = "https://marivel.test/privacy",
+            TimeServiceAddress = "https://time.test/",
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
         Run = new GameRun(Platform, Stage);
