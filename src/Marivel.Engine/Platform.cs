@@ -21,6 +21,9 @@ public sealed class Platform
     public required IShareService Share { get; init; }
     public required IScreenPower Screen { get; init; }
     public required IUrlOpener Links { get; init; }
+    public required INotifications Notifications { get; init; }
+    public required IPushMessaging Push { get; init; }
+    public required IPermissions Permissions { get; init; }
 
     /// <summary>The game's page in the application store, for share texts.</summary>
     public string StoreLink { get; init; } = "";

@@ -63,6 +63,7 @@ public class WindowTests
         string script = game.WriteFile("idle.txt", """
             set PlayerName Ana
             set WelcomeScreenShowed 1
+            set FirstTimeReward 1
             wait 7
             shot before
             click ShowPanel:settingpanel

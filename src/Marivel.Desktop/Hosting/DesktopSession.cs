@@ -1,3 +1,4 @@
+using Marivel.Core;
 using Marivel.Desktop.Platform;
 using Marivel.Desktop.Rendering;
 using Marivel.Engine;
@@ -19,6 +20,10 @@ public sealed class DesktopSession : IDisposable
     private readonly DesktopHttpService http;
     private readonly FilePlayerDataStore store;
     private readonly DesktopScreenPower screenPower;
+    private readonly SystemWallClock wallClock = new();
+    private readonly DesktopNotifications notifications;
+    private readonly LocalPushMessaging push;
+    private readonly DesktopPermissions permissions;
 
     private DesktopSession(LaunchOptions options, string dataDir, DataFolderLock held)
     {
@@ -36,6 +41,12 @@ public sealed class DesktopSession : IDisposable
         screenPower = new DesktopScreenPower(Logging.CreateLogger("Marivel.Screen"));
         Random = new SeededRandom(options.Seed);
         Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
+        ILogger notificationLog = Logging.CreateLogger("Marivel.Notifications");
+        notifications = new DesktopNotifications(new DesktopDataFolder(dataDir, notificationLog), wallClock,
+            () => store.GetInt(Keys.PlayerNotification, KeyTable.DefaultInt(Keys.PlayerNotification)) != 0,
+            DesktopNotifier.ForThisMachine(notificationLog).Show, notificationLog);
+        push = new LocalPushMessaging(Stage.MainThread, Logging.CreateLogger("Marivel.Push"));
+        permissions = new DesktopPermissions(Logging.CreateLogger("Marivel.Permissions"));
         // The clips are made by code; this runs beside the window's opening.
         Marivel.Desktop.Audio.SoundSynth.Register(Audio);
         FontFaces = FontBook.FindFaces();
@@ -91,7 +102,7 @@ public sealed class DesktopSession : IDisposable
         {
             Store = store,
             Random = Random,
-            WallClock = new SystemWallClock(),
+            WallClock = wallClock,
             Reachability = Reachability,
             Http = http,
             Vibration = Vibration,
@@ -101,6 +112,9 @@ public sealed class DesktopSession : IDisposable
             Share = new ClipboardShare(Stage.Toasts),
             Screen = screenPower,
             Links = new DesktopUrlOpener(Logging.CreateLogger("Marivel.Links")),
+            Notifications = notifications,
+            Push = push,
+            Permissions = permissions,
             StoreLink = settings.StoreLink,
             DeveloperLink = settings.DeveloperLink,
             PrivacyPolicyLink = settings.PrivacyPolicy,
@@ -114,12 +128,17 @@ public sealed class DesktopSession : IDisposable
         return Run;
     }
 
-    /// <summary>End of a frame: the store merges the frame's writes.</summary>
-    public void EndFrame() => store.EndFrame();
+    /// <summary>End of a frame: the store merges the frame's writes; due reminders are shown.</summary>
+    public void EndFrame()
+    {
+        store.EndFrame();
+        notifications.Poll();
+    }
 
     public void Dispose()
     {
         screenPower.Dispose();
+        notifications.Dispose();
         Audio.Dispose();
         http.Dispose();
         store.Dispose();

@@ -17,7 +17,9 @@ public sealed class GameHarness : IScriptHost
     private readonly List<string> sceneLoads = [];
     private readonly List<string> shots = [];
 
-    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null)
+    /// <param name="http">A real HTTP service in place of the scripted one (for tests against a local server).</param>
+    /// <param name="timeService">The time service's base address.</param>
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/")
     {
         Stage = new Stage();
         Store = store ?? new MemoryPlayerDataStore();
@@ -29,7 +31,7 @@ public sealed class GameHarness : IScriptHost
             Random = random ?? new SeededRandom(seed),
             WallClock = WallClock,
             Reachability = Network,
-            Http = Http,
+            Http = http ?? Http,
             Vibration = Vibration,
             Audio = Audio,
             DataFolder = Files,
@@ -37,10 +39,13 @@ public sealed class GameHarness : IScriptHost
             Share = Share,
             Screen = Screen,
             Links = Links,
+            Notifications = Notifications,
+            Push = Push,
+            Permissions = Permissions,
             StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
             DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
             PrivacyPolicyLink = "https://marivel.test/privacy",
-            TimeServiceAddress = "https://time.test/",
+            TimeServiceAddress = timeService,
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
         Run = new GameRun(Platform, Stage);
@@ -60,6 +65,9 @@ public sealed class GameHarness : IScriptHost
     public RecordingShare Share { get; } = new();
     public RecordingScreenPower Screen { get; } = new();
     public RecordingUrlOpener Links { get; } = new();
+    public RecordingNotifications Notifications { get; } = new();
+    public RecordingPushMessaging Push { get; } = new();
+    public RecordingPermissions Permissions { get; } = new();
 
     public IReadOnlyList<string> SceneLoads => sceneLoads;
     public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;

@@ -7,7 +7,8 @@ namespace Marivel.Harness;
 /// <summary>
 /// A screen script, one command a line:
 /// wait SECONDS · click NAME · key escape|backspace|enter · type TEXT · set KEY VALUE ·
-/// net on|off · shot NAME. Blank lines and lines starting with # are skipped. A name is
+/// net on|off · shot NAME · restart (opens the loading screen again, as a new start of the
+/// game would). Blank lines and lines starting with # are skipped. A name is
 /// the rest of the line. Input commands take effect over one frame.
 /// </summary>
 public sealed class ShotScript
@@ -18,8 +19,10 @@ public sealed class ShotScript
 
     public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
     {
-        "wait", "click", "key", "type", "set", "net", "shot",
+        "wait", "click", "key", "type", "set", "net", "shot", "restart",
     };
+
+    private static readonly HashSet<string> WithoutArgument = new(StringComparer.Ordinal) { "restart" };
 
     public int Count => steps.Count;
 
@@ -39,7 +42,7 @@ public sealed class ShotScript
             string argument = space < 0 ? "" : line[(space + 1)..].Trim();
             if (!Commands.Contains(command))
                 throw new ScriptException($"line {i + 1}: unknown command '{command}'");
-            if (argument.Length == 0)
+            if (argument.Length == 0 && !WithoutArgument.Contains(command))
                 throw new ScriptException($"line {i + 1}: '{command}' needs an argument");
             steps.Add((i + 1, command, argument));
         }
@@ -108,6 +111,10 @@ public sealed class ShotScript
                     "off" => false,
                     _ => throw new ScriptException($"'net' takes on or off, not '{argument}'"),
                 });
+                break;
+            case "restart":
+                host.Stage.Scenes.Load(Scenes.Splash);
+                host.Frames(1);
                 break;
             case "shot":
                 if (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".." || argument.Contains('\0', StringComparison.Ordinal))

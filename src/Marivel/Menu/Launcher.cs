@@ -60,6 +60,11 @@ public sealed class Launcher : Behaviour
     /// <summary>The free-reward ladder's panel.</summary>
     public Element? FreeRewardPanel { get; init; }
 
+    /// <summary>The seven-day calendar's panel.</summary>
+    public Element? DailyRewardPanel { get; init; }
+
+    public Element? PiggyBankPanel { get; init; }
+
     // Made unpressable while their mode is being entered.
     public IReadOnlyList<Button> ComputerButtons { get; init; } = [];
     public IReadOnlyList<Button> OffineButtons { get; init; } = [];
@@ -87,9 +92,6 @@ public sealed class Launcher : Behaviour
 
     /// <summary>Starts the games-service sign-in each time the menu shows (filled by the games service).</summary>
     public Action? SignIn { get; set; }
-
-    /// <summary>Opens the seven-day reward (filled when that panel exists).</summary>
-    public Action? OpenSevenDayReward { get; set; }
 
     /// <summary>Where the stay button of the log-out panel returns to.</summary>
     private Element? logoutReturn;
@@ -183,6 +185,12 @@ public sealed class Launcher : Behaviour
             ButtonSound();
             return;
         }
+        // The calendar may open over the menu on arrival: it goes first.
+        if (DailyRewardPanel is { ActiveSelf: true })
+        {
+            CloseDailyReward();
+            return;
+        }
         if (Modeselectpanel.ActiveSelf)
         {
             ButtonSound();
@@ -190,7 +198,7 @@ public sealed class Launcher : Behaviour
             OpenLogoutPanel(Modeselectpanel);
             return;
         }
-        foreach (Element? panel in (Element?[])[shoppanel, PlayerSelectorpanel, computerpanel, OnlinePlaceBetPanel, settingpanel, FreeRewardPanel])
+        foreach (Element? panel in (Element?[])[shoppanel, PlayerSelectorpanel, computerpanel, OnlinePlaceBetPanel, settingpanel, FreeRewardPanel, PiggyBankPanel])
         {
             if (panel is { ActiveSelf: true })
             {
@@ -366,13 +374,36 @@ public sealed class Launcher : Behaviour
 
     public void OpenDailyRewards()
     {
-        if (OpenSevenDayReward is null)
+        if (DailyRewardPanel is null)
         {
             ShowComingSoonToast();
             return;
         }
+        ButtonSound();
         Modeselectpanel.SetActive(false);
-        OpenSevenDayReward();
+        DailyRewardPanel.SetActive(true);
+    }
+
+    /// <summary>The calendar's close button and the back key on it.</summary>
+    public void CloseDailyReward()
+    {
+        ButtonSound();
+        DailyRewardPanel?.SetActive(false);
+        ReturnToMenu();
+    }
+
+    /// <summary>
+    /// Back to the main menu from a panel that may have opened on arrival: the splash
+    /// still decides while it runs, and before a name there is only the login.
+    /// </summary>
+    public void ReturnToMenu()
+    {
+        if (splashscreen.ActiveSelf)
+            return;
+        if (CanLogOut)
+            Modeselectpanel.SetActive(true);
+        else
+            LoginPanel.SetActive(true);
     }
 
     public void ShowComingSoonToast() => Profile.ShowComingSoonToast(Run);

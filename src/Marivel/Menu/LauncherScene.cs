@@ -50,8 +50,11 @@ public static class LauncherScene
         Element cover = panels.Cover();
         var finder = panels.Finder(cover);
         WelcomeScreen welcome = panels.Welcome();
+        Rewards.SevenDayReward sevenDay = RewardPanels.SevenDay(root, run, L);
+        MiniGames.PiggyBank piggy = RewardPanels.Piggy(root, run, L);
+        var goldenTimer = root.Add(new Rewards.TimerGoldenDice { Run = run });
 
-        hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome });
+        hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome, OpenDailyReward = () => sevenDay.canvasPanel.SetActive(true) });
 
         // The 250-coin video credits the menu's own wallet labels.
         var adsControl = root.Add(new AdsControl { Run = run });
@@ -79,6 +82,8 @@ public static class LauncherScene
             LogoutPanel = logout,
             LogOutButton = logOutButton,
             FreeRewardPanel = ladder,
+            DailyRewardPanel = sevenDay.canvasPanel,
+            PiggyBankPanel = piggy.Element,
             internetnotconnectedImage = wallet.NoInternet,
             OffineButtons = offlineButtons,
             ComputerButtons = computerButtons,
@@ -88,6 +93,7 @@ public static class LauncherScene
             MenuprofilePic = wallet.Picture,
             playerfinderpic = finder.myAvatar,
         });
+        MenuServices.Attach(root, run);
     }
 
     /// <summary>A full-screen layer of the menu, dimmed, created hidden.</summary>

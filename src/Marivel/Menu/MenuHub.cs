@@ -44,6 +44,7 @@ internal static class MenuHub
 
         (string Name, string Sprite, Action Click)[] small =
         [
+            ("ShowPanel:PiggyBankPanel", "menu/PiggyButton", () => launcher().ShowPanel(launcher().PiggyBankPanel!)),
             ("ShareUs", "menu/Share", () => launcher().ShareUs()),
             ("Rateus", "menu/Star", () => launcher().Rateus()),
             ("MoreGames", "menu/MoreGames", () => launcher().MoreGames()),
@@ -52,7 +53,7 @@ internal static class MenuHub
         for (int i = 0; i < small.Length; i++)
         {
             var s = small[i];
-            LauncherScene.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-300 + (i * 200), -860), s.Click);
+            LauncherScene.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * 200), -860), s.Click);
         }
         return new Hub(hub, online, video);
     }

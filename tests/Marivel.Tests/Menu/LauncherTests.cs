@@ -259,6 +259,9 @@ public class LauncherTests
         Assert.Equal([Scenes.Splash, Scenes.Launcher, Scenes.Launcher], game.SceneLoads);
         game.Advance(Launcher.SplashSeconds + 0.1f);
         CloseAds(game);
+        // This arrival opens the calendar (today's reward is unclaimed); it closes onto the login.
+        Assert.True(game.IsShown("SevenDayReward"));
+        game.Back();
         Assert.True(game.IsShown("LoginPanel"));
         Assert.False(game.Data.HasKey(Keys.PlayerName));
         Assert.Equal(1234, game.Data.GetInt(Keys.Coins));
@@ -269,6 +272,24 @@ public class LauncherTests
         Assert.False(game.IsShown("LogOut"));
         game.Click("StayInGame");
         Assert.True(game.IsShown("LoginPanel"));
+    }
+
+    [Fact]
+    public void A_later_arrival_opens_the_calendar_and_the_daily_button_opens_it_again()
+    {
+        GameHarness game = AtMenu(d => d.SetInt(Keys.WelcomeScreenShowed, 1));
+        Assert.True(game.IsShown("SevenDayReward"));
+        game.Back();
+        Assert.False(game.IsShown("SevenDayReward"));
+        Assert.True(game.IsShown("Modeselectpanel"));
+
+        game.Click("OpenDailyRewards");
+        Assert.False(game.IsShown("Modeselectpanel"));
+        game.Click("claimButtons:0");
+        Assert.Equal(5400, game.Data.GetInt(Keys.Coins));
+        game.Advance(1.1f);
+        Assert.True(game.IsShown("Modeselectpanel"));
+        Assert.Equal("5.4K", game.TextOf("PlayerCoins"));
     }
 
     [Fact]

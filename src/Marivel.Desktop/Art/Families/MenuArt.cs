@@ -42,6 +42,13 @@ public sealed class MenuArt : IArtFamily
     public const string Arrow = "menu/Arrow";
     public const string RewardLocked = "menu/RewardLocked";
     public const string RewardOpen = "menu/RewardOpen";
+    public const string Day = "menu/Day";
+    public const string DayDone = "menu/DayDone";
+    public const string LastDay = "menu/LastDay";
+    public const string LastDayDone = "menu/LastDayDone";
+    public const string CheckEmpty = "menu/CheckEmpty";
+    public const string Piggy = "menu/Piggy";
+    public const string PiggyButton = "menu/PiggyButton";
 
     /// <summary>Entry-fee cards are "menu/Card/0" (the smallest stake) to "menu/Card/10".</summary>
     public const string CardPrefix = "menu/Card/";
@@ -61,6 +68,9 @@ public sealed class MenuArt : IArtFamily
     public const int LogoHeight = 300;
     public const int RewardWidth = 260;
     public const int RewardHeight = 300;
+    public const int DayWidth = 240;
+    public const int DayHeight = 300;
+    public const int LastDayWidth = 740;
 
     private static readonly string[] Tiles = [Online, Computer, PassPlay, Snakes];
     private static readonly string[] Buttons = [Trophy, Gift, Wheel, Shop, Gear, Share, Star, Video, Ladder, Profile, MoreGames, Privacy, Quit];
@@ -96,6 +106,13 @@ public sealed class MenuArt : IArtFamily
         Add(Arrow, CloseSize, CloseSize);
         Add(RewardLocked, RewardWidth, RewardHeight);
         Add(RewardOpen, RewardWidth, RewardHeight);
+        Add(Day, DayWidth, DayHeight);
+        Add(DayDone, DayWidth, DayHeight);
+        Add(LastDay, LastDayWidth, DayHeight);
+        Add(LastDayDone, LastDayWidth, DayHeight);
+        Add(CheckEmpty, 96, 96);
+        Add(Piggy, 320, 260);
+        Add(PiggyButton, ButtonSize, ButtonSize);
         for (int i = 0; i < CardCount; i++)
         {
             string card = CardPath(i);
@@ -205,6 +222,29 @@ public sealed class MenuArt : IArtFamily
                 break;
             case RewardOpen:
                 DrawRewardTile(p, open: true);
+                break;
+            case Day:
+                DrawDay(p, DayWidth, done: false, last: false);
+                break;
+            case DayDone:
+                DrawDay(p, DayWidth, done: true, last: false);
+                break;
+            case LastDay:
+                DrawDay(p, LastDayWidth, done: false, last: true);
+                break;
+            case LastDayDone:
+                DrawDay(p, LastDayWidth, done: true, last: true);
+                break;
+            case CheckEmpty:
+                p.Circle(48, 50, 40, WithAlpha(Color.Black, 0.25f));
+                p.Ring(48, 48, 32, 40, Rgb("#FFF6E0"));
+                break;
+            case Piggy:
+                DrawPiggy(p, 160, 140, 1f);
+                break;
+            case PiggyButton:
+                ButtonBadge(p, "#FF8FB8");
+                DrawPiggy(p, 90, 96, 0.42f);
                 break;
         }
     }
@@ -947,6 +987,55 @@ public sealed class MenuArt : IArtFamily
         {
             p.Circle(130, 150, 70, WithAlpha(Color.Black, 0.18f));
         }
+    }
+
+    /// <summary>A calendar day: violet while waiting, green once taken; the last day is wide and golden.</summary>
+    private static void DrawDay(ArtPainter p, float w, bool done, bool last)
+    {
+        Color top = done ? Rgb("#4BDB7A") : last ? Rgb("#FFC93C") : Rgb("#7B55D6");
+        Color bottom = done ? Rgb("#17803A") : last ? Rgb("#D9650F") : Rgb("#3E2591");
+        Color edge = done ? Rgb("#C8FFD8") : last ? Rgb("#FFF1B8") : Rgb("#B9A2FF");
+        p.SoftShadow(8, 12, w - 16, 280, 30, 8, 0.35f);
+        p.RoundRectGradient(8, 8, w - 16, 282, 30, top, bottom);
+        p.RoundRectOutline(8, 8, w - 16, 282, 30, 6, edge);
+        p.Gloss(8, 8, w - 16, 282, 30, 0.35f);
+        if (last)
+        {
+            for (int i = 0; i < 14; i++)
+            {
+                float a = i * MathF.PI / 7f;
+                float cx = w / 2;
+                p.Polygon([new(cx, 160), new(cx + (MathF.Cos(a) * 300), 160 + (MathF.Sin(a) * 130)), new(cx + (MathF.Cos(a + 0.18f) * 300), 160 + (MathF.Sin(a + 0.18f) * 130))], WithAlpha(Color.White, 0.1f));
+            }
+        }
+        if (done)
+            p.Rect(8, 8, w - 16, 282, WithAlpha(Color.Black, 0.05f));
+    }
+
+    /// <summary>A round pink piggy bank with a coin slot; drawn at any scale around its centre.</summary>
+    private static void DrawPiggy(ArtPainter p, float cx, float cy, float k)
+    {
+        Color body = Rgb("#FF8FB8");
+        Color shade = Rgb("#E0567F");
+        Color ink = Rgb("#8A2446");
+        float S(float v) => v * k;
+        p.Ellipse(cx, cy + S(98), S(120), S(16), WithAlpha(Color.Black, 0.25f));
+        foreach (float lx in new[] { -70f, -30f, 30f, 70f })
+            p.RoundRectGradient(cx + S(lx) - S(16), cy + S(40), S(32), S(58), S(12), body, shade);
+        p.Ellipse(cx, cy, S(128) + 6 * k, S(98) + 6 * k, ink);
+        p.EllipseGradient(cx, cy - S(6), S(128), S(98), Rgb("#FFC2D8"), body);
+        p.Ellipse(cx + S(12), cy + S(30), S(100), S(52), WithAlpha(shade, 0.55f));
+        // Ear, snout, eye, slot.
+        p.Polygon([new(cx - S(62), cy - S(70)), new(cx - S(30), cy - S(118)), new(cx - S(12), cy - S(78))], shade);
+        p.Ellipse(cx + S(112), cy + S(6), S(34), S(40), ink);
+        p.EllipseGradient(cx + S(110), cy + S(4), S(30), S(36), Rgb("#FFB0CB"), shade);
+        p.Ellipse(cx + S(102), cy - S(6), S(6), S(10), ink);
+        p.Ellipse(cx + S(118), cy - S(6), S(6), S(10), ink);
+        p.Circle(cx + S(58), cy - S(34), S(11), ink);
+        p.Circle(cx + S(61), cy - S(38), S(4), Color.White);
+        p.RoundRect(cx - S(40), cy - S(92), S(70), S(14), S(7), ink);
+        p.Ellipse(cx - S(50), cy - S(40), S(30), S(16), WithAlpha(Color.White, 0.45f));
+        IconArt.DrawCoin(p, cx - S(5), cy - S(122), S(26));
     }
 
     private static void DrawNoInternet(ArtPainter p)

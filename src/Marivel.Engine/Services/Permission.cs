@@ -1,0 +1,8 @@
+namespace Marivel.Engine.Services;
+
+/// <summary>The permissions the game asks for.</summary>
+public static class Permission
+{
+    /// <summary>Recording audio, for the voice chat of an online match.</summary>
+    public const string Microphone = "microphone";
+}

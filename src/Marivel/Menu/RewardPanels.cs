@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using Marivel.Core;
+using Marivel.Engine.UI;
+using Marivel.MiniGames;
+using Marivel.Rewards;
+using Marivel.Ui;
+
+namespace Marivel.Menu;
+
+/// <summary>The menu's reward panels: the seven-day calendar and the piggy bank.</summary>
+internal static class RewardPanels
+{
+    public static SevenDayReward SevenDay(Element root, GameRun run, Func<Launcher> launcher)
+    {
+        Element layer = LauncherScene.Layer(root, "SevenDayReward", LauncherScene.PanelLayer + 1, dim: 0.6f);
+        Element card = UiKit.Card(layer, "SevenDayCard", new Vector2(1000, 1480), new Vector2(0, -60));
+        Ribbon(card, "SevenDayRibbon", "Daily Rewards", 1480);
+        LauncherScene.RoundButton(card, "CloseDailyReward", "menu/Close", "", 100, new Vector2(460, 700), () => launcher().CloseDailyReward());
+
+        Text note = UiKit.Label(card, "SevenDayNote", "Come back every day: the rewards grow all week!", 38, new Vector2(900, 60), new Vector2(0, 560));
+        note.Wrap = false;
+        note.MinFontSize = 26;
+
+        var buttons = new List<Button>();
+        var checks = new List<Image>();
+        var backs = new List<Image>();
+        for (int d = 0; d < SevenDayReward.Rewards.Count; d++)
+        {
+            bool last = d == SevenDayReward.Rewards.Count - 1;
+            var (coins, gems) = SevenDayReward.Rewards[d];
+            string index = d.ToString(CultureInfo.InvariantCulture);
+            Vector2 at = last ? new Vector2(0, -390) : new Vector2(-250 + (d % 3 * 250), 335 - (d / 3 * 330));
+            Element tile = card.Child("claimButtons:" + index);
+            tile.Size = new Vector2(last ? 740 : 240, 300);
+            tile.AnchoredPosition = at;
+            backs.Add(tile.Add(new Image { Sprite = "menu/Day" }));
+            buttons.Add(tile.Add(new Button()));
+            Text day = UiKit.Label(tile, "DayLabel" + index, "Day " + (d + 1).ToString(CultureInfo.InvariantCulture), 36, new Vector2(160, 56), new Vector2(last ? -270 : -30, 108), bold: true);
+            day.Wrap = false;
+            day.Alignment = TextAlign.Left;
+            if (last)
+            {
+                UiKit.Picture(tile, "DayCoin" + index, "shop/coin", new Vector2(130, 130), new Vector2(-120, -10));
+                UiKit.Picture(tile, "DayGem" + index, "shop/gem", new Vector2(110, 110), new Vector2(100, -10));
+                Amount(tile, "DayAmount" + index, coins.ToString("n0", CultureInfo.CurrentCulture) + "  +  " + gems.ToString(CultureInfo.CurrentCulture) + " gems", new Vector2(0, -105), 600).Color = Palette.Cream;
+            }
+            else
+            {
+                UiKit.Picture(tile, "DayCoin" + index, "shop/coin", new Vector2(110, 110), new Vector2(0, 15));
+                Amount(tile, "DayAmount" + index, coins.ToString("n0", CultureInfo.CurrentCulture), new Vector2(0, -95), 220);
+            }
+            Element check = UiKit.Picture(tile, "checkImage:" + index, "menu/CheckEmpty", new Vector2(60, 60), new Vector2((tile.Size.X / 2) - 42, 108));
+            checks.Add(check.Require<Image>());
+        }
+
+        Element balances = card.Child("SevenDayBalances");
+        balances.AnchoredPosition = new Vector2(0, -665);
+        UiKit.Picture(balances, "SevenDayCoinIcon", "shop/coin", new Vector2(64, 64), new Vector2(-260, 0));
+        Text coinText = UiKit.Label(balances, "SevenDayCoins", "", 44, new Vector2(200, 60), new Vector2(-140, 0), bold: true);
+        coinText.Alignment = TextAlign.Left;
+        UiKit.Picture(balances, "SevenDayGemIcon", "shop/gem", new Vector2(60, 60), new Vector2(60, 0));
+        Text gemText = UiKit.Label(balances, "SevenDayGems", "", 44, new Vector2(200, 60), new Vector2(180, 0), bold: true);
+        gemText.Alignment = TextAlign.Left;
+
+        Text timer = UiKit.Label(card, "timerText", "", 44, new Vector2(900, 60), new Vector2(0, -590), Palette.Gem, bold: true);
+        timer.Wrap = false;
+
+        return layer.Add(new SevenDayReward
+        {
+            Run = run,
+            claimButtons = buttons,
+            checkImage = checks,
+            bgImage = backs,
+            checkSprite = ["menu/CheckEmpty", "shop/Tick"],
+            bgSprites = ["menu/Day", "menu/DayDone", "menu/LastDay", "menu/LastDayDone"],
+            coins = coinText,
+            gems = gemText,
+            timerText = timer,
+            canvasPanel = layer,
+            ReturnToMenu = () => launcher().ReturnToMenu(),
+            BalanceChanged = () => launcher().UpdateCoins(),
+        });
+    }
+
+    public static PiggyBank Piggy(Element root, GameRun run, Func<Launcher> launcher)
+    {
+        Element layer = LauncherScene.Layer(root, "PiggyBankPanel", LauncherScene.PanelLayer, dim: 0.6f);
+        Element card = UiKit.Card(layer, "PiggyCard", new Vector2(860, 1000), new Vector2(0, -40));
+        Ribbon(card, "PiggyRibbon", "Piggy Bank", 1000);
+        LauncherScene.RoundButton(card, "ClosePanel:PiggyBankPanel", "menu/Close", "", 100, new Vector2(390, 460), () => launcher().ClosePanel(layer));
+        Element pig = UiKit.Picture(card, "Piggy", "menu/Piggy", new Vector2(420, 340), new Vector2(0, 190));
+        Animator anim = pig.Add(new Animator());
+        anim.AddState("Idle", new AnimationClip("Idle", 0f, loop: false, static (e, _) =>
+        {
+            e.Scale = Vector2.One;
+            e.Rotation = 0;
+        }));
+        anim.AddState("Open", new AnimationClip("Open", 0.6f, loop: false, static (e, seconds) =>
+        {
+            // A happy wobble as the coins pour out.
+            float t = Math.Clamp(seconds / 0.6f, 0f, 1f);
+            float s = 1f + (0.18f * MathF.Sin(t * MathF.PI));
+            e.Scale = new Vector2(s, s);
+            e.Rotation = 10f * MathF.Sin(t * MathF.PI * 3) * (1 - t);
+        }), "Idle");
+        anim.AddTransition(Animator.AnyState, PiggyBank.OpenTrigger, "Open");
+        UiKit.Label(card, "PiggyNote", "A tenth of every online prize pot is saved here.", 38, new Vector2(780, 100), new Vector2(0, -20));
+        Element amountRow = UiKit.Panel(card, "PiggyAmountBox", Palette.Night.WithAlpha(0.6f), new Vector2(460, 120), new Vector2(0, -150), corner: 60);
+        amountRow.Require<Image>().OutlineColor = Palette.Gold;
+        amountRow.Require<Image>().OutlineWidth = 5;
+        UiKit.Picture(amountRow, "PiggyCoin", "shop/coin", new Vector2(86, 86), new Vector2(-150, 0));
+        Text amount = UiKit.Label(amountRow, "coinText", "0.0", 64, new Vector2(280, 100), new Vector2(40, 0), Palette.Gold, bold: true);
+        amount.Wrap = false;
+        PiggyBank? bank = null;
+        UiKit.Button(card, "Payout", "Break & Collect", new Vector2(600, 140), new Vector2(0, -330), Palette.Green, () => bank!.Payout());
+        bank = layer.Add(new PiggyBank { Run = run, coinText = amount, anim = anim, UpdateCoins = () => launcher().UpdateCoins() });
+        return bank;
+    }
+
+    private static void Ribbon(Element card, string name, string title, float cardHeight)
+    {
+        Element ribbon = UiKit.Panel(card, name, Palette.GoldDeep, new Vector2(640, 120), new Vector2(0, (cardHeight / 2) - 10), corner: 40);
+        ribbon.Require<Image>().GradientBottom = Palette.GoldDeep.Multiply(0.7f);
+        ribbon.Require<Image>().OutlineColor = Palette.Cream;
+        ribbon.Require<Image>().OutlineWidth = 5;
+        Text caption = UiKit.Label(ribbon, name + "Title", title, 64, new Vector2(600, 100), bold: true);
+        caption.Wrap = false;
+    }
+
+    private static Text Amount(Element tile, string name, string value, Vector2 at, float width)
+    {
+        Text t = UiKit.Label(tile, name, value, 44, new Vector2(width, 60), at, Palette.Gold, bold: true);
+        t.Wrap = false;
+        t.MinFontSize = 26;
+        return t;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Marivel.Core;
+using Marivel.Engine.Services;
+using Marivel.Engine.Timing;
+using Marivel.Engine.UI;
+
+namespace Marivel.Rewards;
+
+/// <summary>
+/// A free golden die every 24 hours. The countdown runs while the menu screen is loaded
+/// (a player with no golden dice cannot open the board it is shown on, and must still
+/// earn one); the claim asks the time service for a second opinion.
+/// </summary>
+public sealed class TimerGoldenDice : Behaviour
+{
+    public static readonly TimeSpan Interval = TimeSpan.FromHours(24);
+
+    public required GameRun Run { get; init; }
+
+    /// <summary>Shows the time left; may be set once the board is built.</summary>
+    public Text? countdownText { get; set; }
+
+    public DateTime lastRewardTime { get; private set; }
+    public TimeSpan timeUntilNextReward { get; private set; }
+
+    /// <summary>The time service's address under the configured base (none when unset).</summary>
+    public Uri? API_URL => TimeApi.Address(Run.Platform.TimeServiceAddress);
+
+    private DateTime LocalNow => Run.Platform.WallClock.LocalNow;
+
+    protected override void Start()
+    {
+        Load();
+        Element.Run(Countdown());
+    }
+
+    private void Load()
+    {
+        PlayerData data = Run.Data;
+        if (!data.HasKey(Keys.GoldenLastRewardTime))
+        {
+            lastRewardTime = LocalNow;
+            SaveTime();
+        }
+        else if (data.TryGetDateTime(Keys.GoldenLastRewardTime, out DateTime stored) && stored <= DateTime.MaxValue - Interval)
+        {
+            lastRewardTime = stored;
+        }
+        else
+        {
+            // Unreadable (or so late that the next grant cannot be computed): the earliest
+            // date, so the die is granted at once and a sound time stored.
+            lastRewardTime = DateTime.MinValue;
+        }
+        Recompute();
+    }
+
+    private void Recompute() => timeUntilNextReward = lastRewardTime + Interval - LocalNow;
+
+    private IEnumerator<Wait> Countdown()
+    {
+        while (timeUntilNextReward > TimeSpan.Zero)
+        {
+            Show(timeUntilNextReward);
+            yield return Wait.Seconds(1f);
+            // Read against the clock rather than counting down, so a stalled or
+            // suspended game does not fall behind the real day.
+            Recompute();
+        }
+        lastRewardTime = LocalNow;
+        SaveTime();
+        GrantReward();
+        Recompute();
+    }
+
+    private void Show(TimeSpan left)
+    {
+        if (countdownText is not null)
+            countdownText.Value = Format(left);
+    }
+
+    /// <summary>Hours, minutes and seconds of the span, two digits each.</summary>
+    public static string Format(TimeSpan left) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", Math.Max(0, (int)left.TotalHours), Math.Max(0, left.Minutes), Math.Max(0, left.Seconds));
+
+    public void GrantReward()
+    {
+        Wallet.Credit(Run.Data, Keys.GoldenDice, 1);
+        Granted?.Invoke();
+    }
+
+    /// <summary>Raised after a golden die was granted (the menu refreshes its badge).</summary>
+    public event Action? Granted;
+
+    private void SaveTime()
+    {
+        Run.Data.SetDateTime(Keys.GoldenLastRewardTime, lastRewardTime);
+        Run.Data.Flush();
+    }
+
+    /// <summary>The claim button: grants a die when the time service agrees a day has passed.</summary>
+    public void ClaimReward()
+    {
+        if (API_URL is not { } address)
+            return;
+        Run.Platform.Http.Get(address, result =>
+        {
+            if (TimeApi.ReadUtc(result, Run.Platform.WallClock.UtcNow) is not { } utc)
+                return;
+            DateTime t = TimeZoneInfo.ConvertTimeFromUtc(utc, Run.Platform.WallClock.LocalZone);
+            if (t - lastRewardTime < Interval)
+                return;
+            GrantReward();
+            lastRewardTime = t;
+            SaveTime();
+            Recompute();
+        });
+    }
+}
