@@ -2,7 +2,7 @@ namespace Marivel.Desktop.Tests;
 
 public class ArtTests
 {
-    private static readonly string[] Sheets = ["boards", "themes", "pawns", "badges", "portraits", "avatars", "dice", "icons"];
+    private static readonly string[] Sheets = ["boards", "themes", "pawns", "badges", "portraits", "avatars", "dice", "icons", "menu", "golden"];
 
     [SkippableFact]
     public void The_gallery_draws_every_family_the_same_way_twice_and_fills_the_cache()

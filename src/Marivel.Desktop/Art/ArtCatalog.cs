@@ -16,6 +16,7 @@ public static class ArtCatalog
         new DiceArt(),
         new IconArt(),
         new MenuArt(),
+        new GoldenDiceArt(),
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>

@@ -65,6 +65,8 @@ public sealed class Launcher : Behaviour
 
     public Element? PiggyBankPanel { get; init; }
 
+    public MiniGames.GoldenDiceController? goldenDiceController { get; init; }
+
     // Made unpressable while their mode is being entered.
     public IReadOnlyList<Button> ComputerButtons { get; init; } = [];
     public IReadOnlyList<Button> OffineButtons { get; init; } = [];
@@ -183,6 +185,13 @@ public sealed class Launcher : Behaviour
             LogoutPanel.SetActive(false);
             (logoutReturn ?? Modeselectpanel).SetActive(true);
             ButtonSound();
+            return;
+        }
+        if (GoldenDice is { ActiveSelf: true })
+        {
+            // Between throws only: a throw under way pays out before the board can close.
+            if (goldenDiceController is { IsIdle: true })
+                goldenDiceController.Close();
             return;
         }
         // The calendar may open over the menu on arrival: it goes first.
@@ -369,8 +378,19 @@ public sealed class Launcher : Behaviour
 
     // ---- the rest of the menu ----
 
-    /// <summary>The golden dice board needs the board and the shop; until then it is announced.</summary>
-    public void GoldenDiceBTN() => ShowComingSoonToast();
+    /// <summary>
+    /// The golden dice board, with golden dice to throw; without, the way is the shop,
+    /// which is not open yet, so the menu stays and says so.
+    /// </summary>
+    public void GoldenDiceBTN()
+    {
+        if (GoldenDice is not null && Run.Data.GetInt(Keys.GoldenDice) > 0)
+        {
+            ShowPanel(GoldenDice);
+            return;
+        }
+        ShowComingSoonToast();
+    }
 
     public void OpenDailyRewards()
     {

@@ -52,7 +52,16 @@ public static class LauncherScene
         WelcomeScreen welcome = panels.Welcome();
         Rewards.SevenDayReward sevenDay = RewardPanels.SevenDay(root, run, L);
         MiniGames.PiggyBank piggy = RewardPanels.Piggy(root, run, L);
-        var goldenTimer = root.Add(new Rewards.TimerGoldenDice { Run = run });
+        MiniGames.GoldenDiceController golden = MiniGames.GoldenDiceBoard.Build(root, run, hub.Panel);
+        golden.BalanceChanged = () => L().UpdateCoins();
+        MiniGames.RewardGoldenDice badge = MiniGames.GoldenDiceBoard.AddBadge(hub.GoldenDiceButton.Element, run);
+        var goldenTimer = root.Add(new Rewards.TimerGoldenDice { Run = run, countdownText = golden.CountdownText, MenuCountdown = hub.GoldenCountdown });
+        golden.Claim = goldenTimer.ClaimReward;
+        goldenTimer.Granted += () =>
+        {
+            badge.Refresh();
+            golden.goldenDiceUI?.ShowBalance();
+        };
 
         hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome, OpenDailyReward = () => sevenDay.canvasPanel.SetActive(true) });
 
@@ -84,6 +93,8 @@ public static class LauncherScene
             FreeRewardPanel = ladder,
             DailyRewardPanel = sevenDay.canvasPanel,
             PiggyBankPanel = piggy.Element,
+            GoldenDice = golden.Element,
+            goldenDiceController = golden,
             internetnotconnectedImage = wallet.NoInternet,
             OffineButtons = offlineButtons,
             ComputerButtons = computerButtons,

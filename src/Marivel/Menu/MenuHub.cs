@@ -7,7 +7,7 @@ namespace Marivel.Menu;
 /// <summary>The main menu itself (the hub of modes and services) and the wallet bar above it.</summary>
 internal static class MenuHub
 {
-    public sealed record Hub(Element Panel, Button OnlineButton, Button VideoButton);
+    public sealed record Hub(Element Panel, Button OnlineButton, Button VideoButton, Button GoldenDiceButton, Text GoldenCountdown);
 
     public sealed record Wallet(Element Bar, Text Coins, Text Gems, Text Rank, Image Picture, Element NoInternet);
 
@@ -32,11 +32,17 @@ internal static class MenuHub
             ("OpenSpinWheel", "menu/Wheel", "Spin", () => launcher().ShowComingSoonToast()),
             ("OpenShop", "menu/Shop", "Shop", () => launcher().ShowComingSoonToast()),
         ];
+        var roundButtons = new Button[round.Length];
         for (int i = 0; i < round.Length; i++)
         {
             var r = round[i];
-            LauncherScene.RoundButton(hub, r.Name, r.Sprite, r.Caption, 160, new Vector2(-420 + (i * 210), -445), r.Click);
+            roundButtons[i] = LauncherScene.RoundButton(hub, r.Name, r.Sprite, r.Caption, 160, new Vector2(-420 + (i * 210), -445), r.Click);
         }
+        // The free die's countdown, on the button that leads to the dice.
+        Element countdownPill = UiKit.Panel(roundButtons[1].Element, "GoldenCountdownPill", Palette.Night.WithAlpha(0.85f), new Vector2(160, 44), new Vector2(0, -62), corner: 22);
+        countdownPill.Require<Image>().RaycastTarget = false;
+        Text countdown = UiKit.Label(countdownPill, "GoldenCountdown", "", 30, new Vector2(150, 40), color: Palette.Gem, bold: true);
+        countdown.Wrap = false;
 
         Button video = RewardPill(hub, "ShowRewarded", "menu/Video", "Free 250", "Watch a video", Palette.Green, new Vector2(-232, -680));
         Button ladder = RewardPill(hub, "ShowPanel:FreeRewardPanel", "menu/Ladder", "Free Rewards", "Gems & coins", Palette.GoldDeep, new Vector2(232, -680));
@@ -55,7 +61,7 @@ internal static class MenuHub
             var s = small[i];
             LauncherScene.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * 200), -860), s.Click);
         }
-        return new Hub(hub, online, video);
+        return new Hub(hub, online, video, roundButtons[1], countdown);
     }
 
     public static Wallet WalletBar(Element root, GameRun run, Func<Launcher> launcher)

@@ -20,6 +20,9 @@ public sealed class TimerGoldenDice : Behaviour
     /// <summary>Shows the time left; may be set once the board is built.</summary>
     public Text? countdownText { get; set; }
 
+    /// <summary>The same countdown on the menu's golden dice button.</summary>
+    public Text? MenuCountdown { get; set; }
+
     public DateTime lastRewardTime { get; private set; }
     public TimeSpan timeUntilNextReward { get; private set; }
 
@@ -71,12 +74,16 @@ public sealed class TimerGoldenDice : Behaviour
         SaveTime();
         GrantReward();
         Recompute();
+        MenuCountdown?.Element.Parent?.SetActive(false);
     }
 
     private void Show(TimeSpan left)
     {
+        string text = Format(left);
         if (countdownText is not null)
-            countdownText.Value = Format(left);
+            countdownText.Value = text;
+        if (MenuCountdown is not null)
+            MenuCountdown.Value = text;
     }
 
     /// <summary>Hours, minutes and seconds of the span, two digits each.</summary>

@@ -84,7 +84,7 @@ public class ArtCatalogTests
                 Assert.True(owners.TryAdd(path, family.Name), $"{path} is in both {family.Name} and {owners.GetValueOrDefault(path)}");
             }
         }
-        Assert.Equal(["avatars", "badges", "boards", "dice", "icons", "menu", "pawns", "portraits", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
+        Assert.Equal(["avatars", "badges", "boards", "dice", "golden", "icons", "menu", "pawns", "portraits", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
     }
 
     [Fact]

@@ -293,6 +293,30 @@ public class LauncherTests
     }
 
     [Fact]
+    public void Golden_dice_open_their_board_which_the_back_key_closes_only_between_throws()
+    {
+        var random = new ScriptedRandom(1);
+        random.Next(1, 7, 3);
+        GameHarness game = AtMenu(d => d.SetInt(Keys.FirstTimeReward, 1), random: random);
+        game.Data.SetInt(Keys.GoldenDice, 1);
+        game.Click("GoldenDiceBTN");
+        Assert.True(game.IsShown("GoldenDice"));
+        Assert.False(game.IsShown("Modeselectpanel"));
+        game.Back();
+        Assert.True(game.IsShown("Modeselectpanel"));
+
+        game.Click("GoldenDiceBTN");
+        game.Advance(1.1f);
+        game.Click("RollDice");
+        game.Back();
+        Assert.True(game.IsShown("GoldenDice"));
+        game.Advance(0.45f + 0.5f + 0.5f + 4f + 1.2f);
+        Assert.Equal(0, game.Data.GetInt(Keys.GoldenDice));
+        Assert.False(game.IsShown("GoldenDice"));
+        Assert.True(game.IsShown("Modeselectpanel"));
+    }
+
+    [Fact]
     public void The_theme_and_the_player_s_picture_fill_the_menu()
     {
         GameHarness game = AtMenu(d =>

@@ -1,0 +1,4 @@
+namespace Marivel.MiniGames;
+
+/// <summary>The golden dice board is ready for the next throw.</summary>
+public delegate void SetPlayer();
