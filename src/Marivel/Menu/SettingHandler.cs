@@ -85,7 +85,13 @@ public sealed class SettingHandler : Behaviour
         Flip(Vibrationimg, Keys.PlayerVibration);
     }
 
-    public void ToggleNotification() => Flip(Notification, Keys.PlayerNotification);
+    public void ToggleNotification()
+    {
+        // Off means no reminder at all: the ones already scheduled go too (the next
+        // start schedules afresh once they are on again).
+        if (!Flip(Notification, Keys.PlayerNotification))
+            Run.Platform.Notifications.CancelAllScheduled();
+    }
 
     public void ToggleUndo()
     {

@@ -61,6 +61,19 @@ public class SettingHandlerTests
         Assert.Equal(1, m.Game.Data.GetInt(key));
     }
 
+    [Fact]
+    public void Turning_reminders_off_cancels_the_ones_already_scheduled()
+    {
+        var (m, _) = Paused(MatchKind.Computer);
+        var reminders = m.Game.Notifications;
+        int cancelled = reminders.Cancellations;
+        m.Game.Click("Notification");
+        Assert.Equal(0, m.Game.Data.GetInt(Keys.PlayerNotification));
+        Assert.Equal(cancelled + 1, reminders.Cancellations);
+        m.Game.Click("Notification");
+        Assert.Equal(cancelled + 1, reminders.Cancellations);
+    }
+
     [Theory]
     [InlineData(MatchKind.Online, true)]
     [InlineData(MatchKind.Computer, false)]
