@@ -36,7 +36,7 @@ internal static class RewardPanels
             tile.AnchoredPosition = at;
             backs.Add(tile.Add(new Image { Sprite = "menu/Day" }));
             buttons.Add(tile.Add(new Button()));
-            Text day = UiKit.Label(tile, "DayLabel" + index, "Day " + (d + 1).ToString(CultureInfo.InvariantCulture), 36, new Vector2(160, 56), new Vector2(last ? -270 : -30, 108), bold: true);
+            Text day = UiKit.Label(tile, "DayLabel" + index, "Day " + (d + 1).ToString(CultureInfo.InvariantCulture), 36, new Vector2(160, 56), new Vector2(last ? -255 : -16, 108), bold: true);
             day.Wrap = false;
             day.Alignment = TextAlign.Left;
             if (last)
@@ -57,10 +57,10 @@ internal static class RewardPanels
         Element balances = card.Child("SevenDayBalances");
         balances.AnchoredPosition = new Vector2(0, -665);
         UiKit.Picture(balances, "SevenDayCoinIcon", "shop/coin", new Vector2(64, 64), new Vector2(-260, 0));
-        Text coinText = UiKit.Label(balances, "SevenDayCoins", "", 44, new Vector2(200, 60), new Vector2(-140, 0), bold: true);
+        Text coinText = UiKit.Label(balances, "SevenDayCoins", "", 44, new Vector2(200, 60), new Vector2(-115, 0), bold: true);
         coinText.Alignment = TextAlign.Left;
         UiKit.Picture(balances, "SevenDayGemIcon", "shop/gem", new Vector2(60, 60), new Vector2(60, 0));
-        Text gemText = UiKit.Label(balances, "SevenDayGems", "", 44, new Vector2(200, 60), new Vector2(180, 0), bold: true);
+        Text gemText = UiKit.Label(balances, "SevenDayGems", "", 44, new Vector2(200, 60), new Vector2(205, 0), bold: true);
         gemText.Alignment = TextAlign.Left;
 
         Text timer = UiKit.Label(card, "timerText", "", 44, new Vector2(900, 60), new Vector2(0, -590), Palette.Gem, bold: true);
