@@ -64,6 +64,8 @@ public class WindowTests
             set PlayerName Ana
             set WelcomeScreenShowed 1
             set FirstTimeReward 1
+            set GoldenLastRewardTime 2000-01-01T00:00:00
+            restart
             wait 7
             shot before
             click ShowPanel:settingpanel
