@@ -3,6 +3,7 @@ using Marivel.Core;
 using Marivel.Engine.Services;
 using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
+using Microsoft.Extensions.Logging;
 
 namespace Marivel.Rewards;
 
@@ -109,11 +110,17 @@ public sealed class TimerGoldenDice : Behaviour
     public void ClaimReward()
     {
         if (API_URL is not { } address)
+        {
+            Run.Log.LogWarning("No time service is set; the free golden die comes by the countdown only.");
             return;
+        }
         Run.Platform.Http.Get(address, result =>
         {
             if (TimeApi.ReadUtc(result, Run.Platform.WallClock.UtcNow) is not { } utc)
+            {
+                Run.Log.LogInformation("The time service gave no usable time ({Status} {Error}); the countdown still grants on time.", result.StatusCode, result.Error ?? "unusable answer");
                 return;
+            }
             DateTime t = TimeZoneInfo.ConvertTimeFromUtc(utc, Run.Platform.WallClock.LocalZone);
             if (t - lastRewardTime < Interval)
                 return;
