@@ -218,7 +218,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
 
     public Element Settings()
     {
-        var (layer, card) = Screen("settingpanel", "Settings", new Vector2(860, 1000), new Vector2(0, -20));
+        var (layer, card) = Screen("settingpanel", "Settings", new Vector2(860, 900), new Vector2(0, -20));
         SettingsRows.Build(card, run, 300, withUndo: false);
         UiKit.Button(card, "PrivcyPolicy", "Privacy Policy", new Vector2(560, 110), new Vector2(0, -150), Palette.Blue, () => L.PrivcyPolicy());
         UiKit.Button(card, "Rateussimple", "Rate Marivel", new Vector2(560, 110), new Vector2(0, -290), Palette.GoldDeep, () => L.Rateussimple());
@@ -273,11 +273,11 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
     public Element Logout(out Element logOutButton)
     {
         Element layer = LauncherScene.Layer(root, "LogoutPanel", LauncherScene.LogoutLayer, dim: 0.75f);
-        Element card = UiKit.Card(layer, "LogoutCard", new Vector2(860, 760), Vector2.Zero);
-        UiKit.Label(card, "LogoutTitle", "Leaving so soon?", 70, new Vector2(780, 100), new Vector2(0, 280), Palette.Gold, bold: true);
-        UiKit.Label(card, "LogoutText", "Your coins and progress stay on this computer.", 40, new Vector2(760, 110), new Vector2(0, 175));
-        UiKit.Button(card, "StayInGame", "Keep Playing", new Vector2(600, 130), new Vector2(0, 40), Palette.Green, () => L.StayInGame());
-        UiKit.Button(card, "Quit", "Quit", new Vector2(600, 120), new Vector2(0, -110), Palette.Red, () => L.Quit());
+        Element card = UiKit.Card(layer, "LogoutCard", new Vector2(860, 840), Vector2.Zero);
+        UiKit.Label(card, "LogoutTitle", "Leaving so soon?", 70, new Vector2(780, 100), new Vector2(0, 320), Palette.Gold, bold: true);
+        UiKit.Label(card, "LogoutText", "Your coins and progress stay on this computer.", 40, new Vector2(760, 110), new Vector2(0, 205));
+        UiKit.Button(card, "StayInGame", "Keep Playing", new Vector2(600, 130), new Vector2(0, 50), Palette.Green, () => L.StayInGame());
+        UiKit.Button(card, "Quit", "Quit", new Vector2(600, 120), new Vector2(0, -105), Palette.Red, () => L.Quit());
         logOutButton = UiKit.Button(card, "LogOut", "Log Out", new Vector2(600, 120), new Vector2(0, -255), Palette.Blue, () => L.LogOut()).Element;
         return layer;
     }
