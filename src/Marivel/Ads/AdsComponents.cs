@@ -11,7 +11,6 @@ public sealed class AdsControl : Behaviour
     public const int RewardCoins = 250;
     public const string NoInternet = "Internet Not Connected! Reward is waiting for you :(";
     public static readonly string CoinsAdded = $"{RewardCoins} Coins Added";
-    public const string NotReady = "The video is not ready yet. Try again in a moment.";
 
     public required GameRun Run { get; init; }
 
@@ -37,9 +36,6 @@ public sealed class AdsControl : Behaviour
             Run.Stage.Toasts.ShowLong(NoInternet);
             return;
         }
-        // A press that shows nothing would look broken: say so while a video loads.
-        if (Ads is { RewardedReady: false })
-            Run.Stage.Toasts.ShowLong(NotReady);
         Ads?.ShowRewarded(success, static () => { }, static () => { }, static () => { });
     }
 

@@ -17,6 +17,7 @@ public sealed class AdsManager : Behaviour
 {
     public const string Unused = "unused";
     public const string LoadingText = "Please Wait,\n Ad is Loading...";
+    public const string NotReady = "The video is not ready yet. Try again in a moment.";
     public const float ad_delay = 2.0f;
     public const int CanvasSortOrder = 32765;
     public const int TextSortOrder = 32766;
@@ -159,7 +160,7 @@ public sealed class AdsManager : Behaviour
         {
             RequestAppOpen();
             RequestInterstitial();
-            Element.Run(After(2f, RequestRewarded));
+            Element.Run(Sequences.After(2f, RequestRewarded));
         });
 
         Second.Initialize(SecondNetworkId, TestMode, LoadSecondPlacements);
@@ -351,6 +352,9 @@ public sealed class AdsManager : Behaviour
         Unknown = unknown;
         isShowingRewarded = false;
         Reward_Result = 0;
+        // A press that shows nothing would look broken: say so while a video loads.
+        if (!RewardedReady)
+            run.Stage.Toasts.ShowLong(NotReady);
         if (rewardBasedVideoAd is { IsLoaded: true } primary)
         {
             ShowSafely(primary);
@@ -454,12 +458,6 @@ public sealed class AdsManager : Behaviour
         RewardGiven = false;
         GameFinished = false;
         betamount = 0;
-    }
-
-    private static IEnumerator<Wait> After(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
     }
 
     private void Log(string message) => run.Log.LogInformation("Ads: {Message}", message);

@@ -52,7 +52,7 @@ public sealed class HouseAd : IAdvertisement
         if (IsDestroyed || loading || IsLoaded)
             return;
         loading = true;
-        network.Layer.Run(HouseAdNetwork.After(network.Settings.LoadSeconds, FinishLoad));
+        network.Layer.Run(Sequences.AfterRealtime(network.Settings.LoadSeconds, FinishLoad));
     }
 
     private void FinishLoad()

@@ -81,7 +81,7 @@ public sealed class HouseAdNetwork : IAdNetwork
     {
         AppId = appId ?? "";
         TestMode = testMode;
-        Layer.Run(After(Settings.InitializeSeconds, () =>
+        Layer.Run(Sequences.AfterRealtime(Settings.InitializeSeconds, () =>
         {
             IsInitialized = true;
             completed?.Invoke();
@@ -123,10 +123,4 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     /// <summary>Delivers a callback the way a network does: on the main loop, after the call returns.</summary>
     internal void Post(Action action) => stage.MainThread.Post(action);
-
-    internal static IEnumerator<Wait> After(float seconds, Action action)
-    {
-        yield return Wait.Realtime(seconds);
-        action();
-    }
 }

@@ -85,8 +85,6 @@ public sealed class RewardedAds : Behaviour
 
     public void RewardAd(int buttonIndex)
     {
-        if (Run.AdsManager is { RewardedReady: false })
-            Run.Stage.Toasts.ShowLong(AdsControl.NotReady);
         Run.AdsManager?.ShowRewarded(Success, static () => { }, static () => { }, static () => { });
         rewardStaticBtn = buttonIndex;
     }

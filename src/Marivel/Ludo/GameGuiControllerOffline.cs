@@ -88,7 +88,7 @@ public sealed class GameGuiControllerOffline : Behaviour
         MyRankPanel.SetActive(online);
         OtherRankPanel.SetActive(online);
         if (online)
-            Element.Run(After(0.25f, giveRankstoProfile));
+            Element.Run(Sequences.After(0.25f, giveRankstoProfile));
     }
 
     public void setbackgroundNBaord()
@@ -269,7 +269,7 @@ public sealed class GameGuiControllerOffline : Behaviour
             return;
         }
         Stage.Clock.TimeScale = 1;
-        Element.Run(After(1f, LoadMainMenuOffline));
+        Element.Run(Sequences.After(1f, LoadMainMenuOffline));
     }
 
     public void LoadMainMenuOffline()
@@ -304,11 +304,5 @@ public sealed class GameGuiControllerOffline : Behaviour
     }
 
     // Every scene change of this screen waits half a second.
-    private void LoadScene(string scene) => Element.Run(After(SceneChangeDelay, () => Stage.Scenes.Load(scene)));
-
-    private static IEnumerator<Wait> After(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
+    private void LoadScene(string scene) => Element.Run(Sequences.After(SceneChangeDelay, () => Stage.Scenes.Load(scene)));
 }

@@ -53,10 +53,8 @@ public sealed partial class OfflineGameController : Behaviour
     public Element? emogjchatbtn { get; init; }
     public Element? micbutton { get; init; }
 
-
     public OnlineModeController? QuickStart { get; init; }
     public OfflinePinSetter? PinSetter { get; init; }
-
 
     public int PlayerTurnNum { get; set; } = 1;
     public int TotalPlayers { get; private set; }
@@ -82,7 +80,6 @@ public sealed partial class OfflineGameController : Behaviour
 
     /// <summary>Shows the winner's effect at a pawn that reached its end cell (the match screen's).</summary>
     public Action<PawnController>? WinParticleOn { get; set; }
-
 
     /// <summary>A side has brought its pawns home (or, in a quick online match, its first pawn): raised once.</summary>
     public event Action<int>? SideFinished;
@@ -226,7 +223,7 @@ public sealed partial class OfflineGameController : Behaviour
                 {
                     if (MyAutoPlaybool)
                     {
-                        Element.Run(After(AutoPlaySeconds, MyAutoPlayOnline));
+                        Element.Run(Sequences.After(AutoPlaySeconds, MyAutoPlayOnline));
                     }
                     else
                     {
@@ -376,7 +373,7 @@ public sealed partial class OfflineGameController : Behaviour
             else
                 ComputerOpponent.Decide(pawns, n, immediate: true);
         }
-        Element.Run(After(AutoPlaySeconds, myautoplay));
+        Element.Run(Sequences.After(AutoPlaySeconds, myautoplay));
         Marked?.Invoke();
     }
 
@@ -606,7 +603,7 @@ public sealed partial class OfflineGameController : Behaviour
     {
         ArgumentNullException.ThrowIfNull(pawn);
         if (isOnlinneMode)
-            pawn.Element.Run(After(PawnController.OnlineEndDelay, () => RaiseFinished(side)));
+            pawn.Element.Run(Sequences.After(PawnController.OnlineEndDelay, () => RaiseFinished(side)));
         else
             RaiseFinished(side);
     }
@@ -669,11 +666,5 @@ public sealed partial class OfflineGameController : Behaviour
         Dice[i].Interactable = interactable;
         NotInteractable[i].SetActive(overlay);
         DiceViews[i].Indicator.SetActive(indicator);
-    }
-
-    private static IEnumerator<Wait> After(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
     }
 }

@@ -124,7 +124,7 @@ public sealed class Launcher : Behaviour
         if (PlayerGemsProfile is not null)
             PlayerGemsProfile.Value = gems;
         PlayerRank.Value = data.GetInt(Keys.Rank).ToString(CultureInfo.CurrentCulture);
-        Element.Run(After(ResetSeconds, ResetMatchEnd));
+        Element.Run(Sequences.After(ResetSeconds, ResetMatchEnd));
         SignIn?.Invoke();
     }
 
@@ -144,7 +144,7 @@ public sealed class Launcher : Behaviour
         Element.Run(Splash());
         internetnotconnectedImage?.SetActive(!Online);
         LoadTheme();
-        Element.Run(After(AvatarsDelay, ChangeAllAvatars));
+        Element.Run(Sequences.After(AvatarsDelay, ChangeAllAvatars));
     }
 
     private IEnumerator<Wait> Splash()
@@ -506,10 +506,4 @@ public sealed class Launcher : Behaviour
     }
 
     private void ButtonSound() => AudioManager.PlayEffect(Run, AudioManager.ButtonClip);
-
-    private static IEnumerator<Wait> After(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
 }

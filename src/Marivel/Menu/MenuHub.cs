@@ -39,10 +39,9 @@ internal static class MenuHub
             roundButtons[i] = LauncherScene.RoundButton(hub, r.Name, r.Sprite, r.Caption, 160, new Vector2(-420 + (i * 210), -445), r.Click);
         }
         // The free die's countdown, on the button that leads to the dice.
-        Element countdownPill = UiKit.Panel(roundButtons[1].Element, "GoldenCountdownPill", Palette.Night.WithAlpha(0.85f), new Vector2(160, 44), new Vector2(0, -62), corner: 22);
+        Element countdownPill = UiKit.Panel(roundButtons[1].Element, "GoldenCountdown", Palette.Night.WithAlpha(0.85f), new Vector2(160, 44), new Vector2(0, -62), corner: 22);
         countdownPill.Require<Image>().RaycastTarget = false;
-        Text countdown = UiKit.Label(countdownPill, "GoldenCountdown", "", 30, new Vector2(150, 40), color: Palette.Gem, bold: true);
-        countdown.Wrap = false;
+        Text countdown = countdownPill.Add(new Text { FontSize = 30, Color = Palette.Gem, Bold = true, Wrap = false });
 
         Button video = RewardPill(hub, "ShowRewarded", "menu/Video", "Free 250", "Watch a video", Palette.Green, new Vector2(-232, -680));
         Button ladder = RewardPill(hub, "ShowPanel:FreeRewardPanel", "menu/Ladder", "Free Rewards", "Gems & coins", Palette.GoldDeep, new Vector2(232, -680));

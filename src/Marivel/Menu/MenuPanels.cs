@@ -20,25 +20,14 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
     /// <summary>A hidden full-screen panel with a card, a title and a close button back to the menu.</summary>
     private (Element Layer, Element Card) Screen(string name, string title, Vector2 size, Vector2 at, Action? onClose = null)
     {
-        Element layer = LauncherScene.Layer(root, name, LauncherScene.PanelLayer, dim: 0.55f);
-        Element card = UiKit.Card(layer, name + "Card", size, at);
-        Element ribbon = UiKit.Panel(card, name + "Ribbon", Palette.GoldDeep, new Vector2(Math.Min(size.X - 120, 640), 120), new Vector2(0, (size.Y / 2) - 10), corner: 40);
-        ribbon.Require<Image>().GradientBottom = Palette.GoldDeep.Multiply(0.7f);
-        ribbon.Require<Image>().OutlineColor = Palette.Cream;
-        ribbon.Require<Image>().OutlineWidth = 5;
-        Text caption = UiKit.Label(ribbon, name + "Title", title, 64, new Vector2(ribbon.Size.X - 40, 100), bold: true);
-        caption.Wrap = false;
-        caption.MinFontSize = 36;
-        Close(card, "ClosePanel:" + name, new Vector2((size.X / 2) - 40, (size.Y / 2) - 40), () =>
+        Element? layer = null;
+        (layer, Element card) = LauncherScene.Screen(root, name, title, size, at, LauncherScene.PanelLayer, "ClosePanel:" + name, () =>
         {
             onClose?.Invoke();
-            L.ClosePanel(layer);
+            L.ClosePanel(layer!);
         });
         return (layer, card);
     }
-
-    private static void Close(Element parent, string name, Vector2 at, Action onClick) =>
-        LauncherScene.RoundButton(parent, name, "menu/Close", "", 100, at, onClick);
 
     private static Text Heading(Element card, string name, string value, float y)
     {
@@ -430,7 +419,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
         Text greeting = UiKit.Label(card, "WelcomeText", "Welcome ", 70, new Vector2(600, 110), new Vector2(90, 40), Palette.Gold, bold: true);
         greeting.Wrap = false;
         greeting.MinFontSize = 36;
-        UiKit.Label(card, "WelcomeNote", "5,000 coins and 20 gems are waiting for you.", 38, new Vector2(600, 100), new Vector2(90, -60));
+        UiKit.Label(card, "WelcomeNote", $"{Core.Wallet.FirstRunCoins.ToString("n0", System.Globalization.CultureInfo.CurrentCulture)} coins and {Core.Wallet.FirstRunGems.ToString(System.Globalization.CultureInfo.CurrentCulture)} gems are waiting for you.", 38, new Vector2(600, 100), new Vector2(90, -60));
         return panel.Add(new WelcomeScreen { Run = run, Greeting = greeting });
     }
 }

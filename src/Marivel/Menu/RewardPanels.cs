@@ -13,10 +13,7 @@ internal static class RewardPanels
 {
     public static SevenDayReward SevenDay(Element root, GameRun run, Func<Launcher> launcher)
     {
-        Element layer = LauncherScene.Layer(root, "SevenDayReward", LauncherScene.PanelLayer + 1, dim: 0.6f);
-        Element card = UiKit.Card(layer, "SevenDayCard", new Vector2(1000, 1480), new Vector2(0, -60));
-        Ribbon(card, "SevenDayRibbon", "Daily Rewards", 1480);
-        LauncherScene.RoundButton(card, "CloseDailyReward", "menu/Close", "", 100, new Vector2(460, 700), () => launcher().CloseDailyReward());
+        var (layer, card) = LauncherScene.Screen(root, "SevenDayReward", "Daily Rewards", new Vector2(1000, 1480), new Vector2(0, -60), LauncherScene.PanelLayer + 1, "CloseDailyReward", () => launcher().CloseDailyReward(), dim: 0.6f);
 
         Text note = UiKit.Label(card, "SevenDayNote", "Come back every day: the rewards grow all week!", 38, new Vector2(900, 60), new Vector2(0, 560));
         note.Wrap = false;
@@ -85,10 +82,9 @@ internal static class RewardPanels
 
     public static PiggyBank Piggy(Element root, GameRun run, Func<Launcher> launcher)
     {
-        Element layer = LauncherScene.Layer(root, "PiggyBankPanel", LauncherScene.PanelLayer, dim: 0.6f);
-        Element card = UiKit.Card(layer, "PiggyCard", new Vector2(860, 1000), new Vector2(0, -40));
-        Ribbon(card, "PiggyRibbon", "Piggy Bank", 1000);
-        LauncherScene.RoundButton(card, "ClosePanel:PiggyBankPanel", "menu/Close", "", 100, new Vector2(390, 460), () => launcher().ClosePanel(layer));
+        Element? panel = null;
+        var (layer, card) = LauncherScene.Screen(root, "PiggyBankPanel", "Piggy Bank", new Vector2(860, 1000), new Vector2(0, -40), LauncherScene.PanelLayer, "ClosePanel:PiggyBankPanel", () => launcher().ClosePanel(panel!), dim: 0.6f);
+        panel = layer;
         Element pig = UiKit.Picture(card, "Piggy", "menu/Piggy", new Vector2(420, 340), new Vector2(0, 190));
         Animator anim = pig.Add(new Animator());
         anim.AddState("Idle", new AnimationClip("Idle", 0f, loop: false, static (e, _) =>
@@ -116,16 +112,6 @@ internal static class RewardPanels
         UiKit.Button(card, "Payout", "Break & Collect", new Vector2(600, 140), new Vector2(0, -330), Palette.Green, () => bank!.Payout());
         bank = layer.Add(new PiggyBank { Run = run, coinText = amount, anim = anim, UpdateCoins = () => launcher().UpdateCoins() });
         return bank;
-    }
-
-    private static void Ribbon(Element card, string name, string title, float cardHeight)
-    {
-        Element ribbon = UiKit.Panel(card, name, Palette.GoldDeep, new Vector2(640, 120), new Vector2(0, (cardHeight / 2) - 10), corner: 40);
-        ribbon.Require<Image>().GradientBottom = Palette.GoldDeep.Multiply(0.7f);
-        ribbon.Require<Image>().OutlineColor = Palette.Cream;
-        ribbon.Require<Image>().OutlineWidth = 5;
-        Text caption = UiKit.Label(ribbon, name + "Title", title, 64, new Vector2(600, 100), bold: true);
-        caption.Wrap = false;
     }
 
     private static Text Amount(Element tile, string name, string value, Vector2 at, float width)

@@ -65,10 +65,7 @@ public static class GoldenDiceBoard
         GoldenDiceController? controller = null;
         var audio = new AudioManager(run);
 
-        Element layer = LauncherScene.Layer(root, PanelName, PanelLayer, dim: 0.55f);
-        Element card = UiKit.Card(layer, "GoldenDiceCard", CardSize, CardAt);
-        Ribbon(card, "Golden Dice");
-        LauncherScene.RoundButton(card, "CloseGoldenDice", "menu/Close", "", 100, new Vector2((CardSize.X / 2) - 40, (CardSize.Y / 2) - 40), () => controller?.Close());
+        var (layer, card) = LauncherScene.Screen(root, PanelName, "Golden Dice", CardSize, CardAt, PanelLayer, "CloseGoldenDice", () => controller?.Close());
 
         Element pill = UiKit.Panel(card, "NoticificationPill", Palette.PillBack, new Vector2(440, 76), new Vector2(0, 640), corner: 38);
         pill.Require<Image>().OutlineColor = Palette.Gold;
@@ -150,18 +147,6 @@ public static class GoldenDiceBoard
         count.Wrap = false;
         count.MinFontSize = 20;
         return goldenDiceButton.Add(new RewardGoldenDice { Run = run, elipse = elipse, goldenTurnText = count });
-    }
-
-    private static void Ribbon(Element card, string title)
-    {
-        Element ribbon = UiKit.Panel(card, PanelName + "Ribbon", Palette.GoldDeep, new Vector2(640, 120), new Vector2(0, (CardSize.Y / 2) - 10), corner: 40);
-        Image back = ribbon.Require<Image>();
-        back.GradientBottom = Palette.GoldDeep.Multiply(0.7f);
-        back.OutlineColor = Palette.Cream;
-        back.OutlineWidth = 5;
-        Text caption = UiKit.Label(ribbon, PanelName + "Title", title, 64, new Vector2(600, 100), bold: true);
-        caption.Wrap = false;
-        caption.MinFontSize = 36;
     }
 
     private sealed record DiceParts(Element Animation, Animator Animator, Image Face, Element Decoration, IReadOnlyList<string> Faces);

@@ -151,7 +151,7 @@ public sealed class SevenDayReward : Behaviour
             timeSinceLastReward = Now - lastRewardTime;
             TimeSpan left = Remaining;
             if (left > TimeSpan.Zero)
-                Run.Stage.Toasts.Show(ComeBackAfter + Format(left), 2f, ToastPosition.Bottom);
+                Run.Stage.Toasts.Show(ComeBackAfter + Countdown.Format(left), 2f, ToastPosition.Bottom);
             else
                 SetStatus();
         }
@@ -209,17 +209,9 @@ public sealed class SevenDayReward : Behaviour
                 bool show = Claimed;
                 timerText.Element.SetActive(show);
                 if (show)
-                    timerText.Value = TimerPrefix + Format(Remaining);
+                    timerText.Value = TimerPrefix + Countdown.Format(Remaining);
             }
             yield return Wait.Realtime(0.25f);
         }
-    }
-
-    /// <summary>Whole hours, minutes and seconds, each truncated, at least two digits.</summary>
-    public static string Format(TimeSpan left)
-    {
-        if (left < TimeSpan.Zero)
-            left = TimeSpan.Zero;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (long)left.TotalHours, left.Minutes, left.Seconds);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marivel.Core;
 using Marivel.Engine.Services;
 using Marivel.Engine.Timing;
@@ -21,7 +20,7 @@ public sealed class TimerGoldenDice : Behaviour
     /// <summary>Shows the time left; may be set once the board is built.</summary>
     public Text? countdownText { get; set; }
 
-    /// <summary>The same countdown on the menu's golden dice button.</summary>
+    /// <summary>The same countdown on the menu's golden dice button; hidden once it has granted.</summary>
     public Text? MenuCountdown { get; set; }
 
     public DateTime lastRewardTime { get; private set; }
@@ -35,7 +34,7 @@ public sealed class TimerGoldenDice : Behaviour
     protected override void Start()
     {
         Load();
-        Element.Run(Countdown());
+        Element.Run(CountDown());
     }
 
     private void Load()
@@ -61,7 +60,7 @@ public sealed class TimerGoldenDice : Behaviour
 
     private void Recompute() => timeUntilNextReward = lastRewardTime + Interval - LocalNow;
 
-    private IEnumerator<Wait> Countdown()
+    private IEnumerator<Wait> CountDown()
     {
         while (timeUntilNextReward > TimeSpan.Zero)
         {
@@ -75,21 +74,18 @@ public sealed class TimerGoldenDice : Behaviour
         SaveTime();
         GrantReward();
         Recompute();
-        MenuCountdown?.Element.Parent?.SetActive(false);
+        // Its last second would stand there until the menu loads again.
+        MenuCountdown?.Element.SetActive(false);
     }
 
     private void Show(TimeSpan left)
     {
-        string text = Format(left);
+        string text = Countdown.Format(left);
         if (countdownText is not null)
             countdownText.Value = text;
         if (MenuCountdown is not null)
             MenuCountdown.Value = text;
     }
-
-    /// <summary>Hours, minutes and seconds of the span, two digits each.</summary>
-    public static string Format(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", Math.Max(0, (int)left.TotalHours), Math.Max(0, left.Minutes), Math.Max(0, left.Seconds));
 
     public void GrantReward()
     {

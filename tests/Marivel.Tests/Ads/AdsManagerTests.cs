@@ -289,7 +289,7 @@ public class AdsControlTests
         game.Network.Online = true;
         AdsControl control = Control(f);
         control.ShowRewarded();
-        Assert.Equal(AdsControl.NotReady, game.Toasts[^1].Text);
+        Assert.Equal(AdsManager.NotReady, game.Toasts[^1].Text);
         Assert.Null(f.Showing(AdKind.Rewarded));
 
         game.Advance(1f);

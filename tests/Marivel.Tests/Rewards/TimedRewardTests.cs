@@ -150,7 +150,7 @@ public class SevenDayRewardTests
 
         c.Reward.ClaimReward(0);
         Assert.Equal("Come Back after 00:10:30", c.Game.Toasts[^1].Text);
-        Assert.Equal("22:59:59", SevenDayReward.Format(new TimeSpan(0, 22, 59, 59, 600)));
+        Assert.Equal("22:59:59", Countdown.Format(new TimeSpan(0, 22, 59, 59, 600)));
     }
 
     [Fact]
