@@ -29,37 +29,35 @@ public static class MatchScreenPanels
         Image splashImage = splash.Add(new Image { RaycastTarget = false, Sprite = "" });
 
         // Finish panels.
-        Element online = Overlay(root, "FinishPanelOnline", 30);
-        Element onlineCard = Card(online, "OnlineCard", new Vector2(900, 1180), new Vector2(0, -40));
+        Element online = UiKit.Layer(root, "FinishPanelOnline", 30, dim: 0.82f);
+        Element onlineCard = UiKit.Card(online, "OnlineCard", new Vector2(900, 1180), new Vector2(0, -40));
         Element topWin = UiKit.Picture(onlineCard, "TopWinImage", "ui/Won", new Vector2(720, 240), new Vector2(0, 520));
         Element topLose = UiKit.Picture(onlineCard, "TopLoseImage", "ui/Lost", new Vector2(720, 240), new Vector2(0, 520));
-        Image winnerOnline = Portrait(onlineCard, "WinnerImageonline", 250, new Vector2(0, 250));
+        Image winnerOnline = UiKit.Portrait(onlineCard, "WinnerImageonline", 250, new Vector2(0, 250));
         Text winnerNameOnline = Name(onlineCard, "WinnerNameonline", 60, new Vector2(0, 80));
         Text status = UiKit.Label(onlineCard, "WinstatusOnline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
         Element potRow = onlineCard.Child("PotRow");
         potRow.AnchoredPosition = new Vector2(0, -85);
         UiKit.Picture(potRow, "PotCoin", "shop/coin", new Vector2(80, 80), new Vector2(-150, 0));
         Text pot = UiKit.Label(potRow, "WinnerBetCoinsonline", "", 64, new Vector2(380, 90), new Vector2(60, 0), Palette.Gold, bold: true);
-        Image loserOnline = Portrait(onlineCard, "LooserImageonline", 130, new Vector2(-230, -250));
+        Image loserOnline = UiKit.Portrait(onlineCard, "LooserImageonline", 130, new Vector2(-230, -250));
         Text loserNameOnline = Name(onlineCard, "LooserNameonline", 40, new Vector2(150, -250), 420);
         loserNameOnline.Alignment = TextAlign.Left;
         Button rematch = UiKit.Button(onlineCard, "rematch", "Rematch", new Vector2(250, 120), new Vector2(-270, -440), Palette.Blue, () => gui?.rematch());
         UiKit.Button(onlineCard, "shareFromFinishscreen", "Share", new Vector2(250, 120), new Vector2(0, -440), Palette.GoldDeep, () => gui?.shareFromFinishscreen());
         UiKit.Button(onlineCard, "LoadMainMenuOnline", "Menu", new Vector2(250, 120), new Vector2(270, -440), Palette.Green, () => gui?.LoadMainMenuOnline());
-        online.SetActive(false);
 
-        Element offline = Overlay(root, "FinishPanelOffline", 30);
-        Element offlineCard = Card(offline, "OfflineCard", new Vector2(900, 1180), new Vector2(0, -40));
+        Element offline = UiKit.Layer(root, "FinishPanelOffline", 30, dim: 0.82f);
+        Element offlineCard = UiKit.Card(offline, "OfflineCard", new Vector2(900, 1180), new Vector2(0, -40));
         Image statusImage = UiKit.Picture(offlineCard, "StatusImageOffline", "ui/Won", new Vector2(720, 240), new Vector2(0, 520)).Require<Image>();
-        Image winnerOffline = Portrait(offlineCard, "WinnerImageOffline", 250, new Vector2(0, 250));
+        Image winnerOffline = UiKit.Portrait(offlineCard, "WinnerImageOffline", 250, new Vector2(0, 250));
         Text winnerNameOffline = Name(offlineCard, "WinnerNameOffline", 60, new Vector2(0, 80));
         Text statusOffline = UiKit.Label(offlineCard, "WinstatusOffline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
-        Image loserOffline = Portrait(offlineCard, "LooserImageOffline", 130, new Vector2(-230, -210));
+        Image loserOffline = UiKit.Portrait(offlineCard, "LooserImageOffline", 130, new Vector2(-230, -210));
         Text loserNameOffline = Name(offlineCard, "LooserNameOffline", 40, new Vector2(150, -210), 420);
         loserNameOffline.Alignment = TextAlign.Left;
         UiKit.Button(offlineCard, "Restart", "Play again", new Vector2(360, 120), new Vector2(-200, -440), Palette.Blue, () => gui?.Restart());
         UiKit.Button(offlineCard, "LoadMainMenu", "Menu", new Vector2(360, 120), new Vector2(200, -440), Palette.Green, () => gui?.LoadMainMenu());
-        offline.SetActive(false);
 
         // The wallet over the finish panels, where the prize's coins fly.
         Element wallet = root.Child("FinishWallet");
@@ -87,23 +85,21 @@ public static class MatchScreenPanels
         };
 
         // Pause, and the question before leaving an online match.
-        Element pause = Overlay(root, "PausePanel", 40);
-        Element pauseCard = Card(pause, "PauseCard", new Vector2(760, 1240), Vector2.Zero);
+        Element pause = UiKit.Layer(root, "PausePanel", 40, dim: 0.82f);
+        Element pauseCard = UiKit.Card(pause, "PauseCard", new Vector2(760, 1240), Vector2.Zero);
         UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, 500), Palette.Gold, bold: true);
         UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, 340), Palette.Green, () => gui?.Resume());
         Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, 195), Palette.Blue, () => gui?.Restart());
         UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, 50), Palette.Red, () => gui?.LoadMainMenu());
         UiKit.Panel(pauseCard, "SettingsRule", Palette.Cream.WithAlpha(0.25f), new Vector2(620, 4), new Vector2(0, -40));
         Menu.SettingsRows.Build(pauseCard, run, top: -110, withUndo: true, undoObject: parts.RerollButton);
-        pause.SetActive(false);
 
-        Element quit = Overlay(root, "OnlineQuitPanel", 45);
-        Element quitCard = Card(quit, "QuitCard", new Vector2(820, 560), Vector2.Zero);
+        Element quit = UiKit.Layer(root, "OnlineQuitPanel", 45, dim: 0.82f);
+        Element quitCard = UiKit.Card(quit, "QuitCard", new Vector2(820, 560), Vector2.Zero);
         UiKit.Label(quitCard, "QuitTitle", "Leave the match?", 64, new Vector2(760, 90), new Vector2(0, 170), Palette.Gold, bold: true);
         UiKit.Label(quitCard, "QuitText", "Your stake stays in the pot.", 42, new Vector2(760, 70), new Vector2(0, 60));
         UiKit.Button(quitCard, "LoadMainMenuOnline", "Leave", new Vector2(320, 120), new Vector2(-180, -140), Palette.Red, () => gui?.LoadMainMenuOnline());
         UiKit.Button(quitCard, "CloseOnlineQuitPanel", "Stay", new Vector2(320, 120), new Vector2(180, -140), Palette.Green, () => gui?.CloseOnlineQuitPanel());
-        quit.SetActive(false);
 
         var panels = new FinishPanels
         {
@@ -169,17 +165,6 @@ public static class MatchScreenPanels
         end.Attach();
         return gui;
     }
-
-    private static Element Overlay(Element root, string name, int sortOrder)
-    {
-        Element overlay = UiKit.Fill(root, name, Palette.Night.WithAlpha(0.82f));
-        overlay.SortOrder = sortOrder;
-        return overlay;
-    }
-
-    private static Element Card(Element parent, string name, Vector2 size, Vector2 at) => UiKit.Card(parent, name, size, at);
-
-    private static Image Portrait(Element parent, string name, float size, Vector2 at) => UiKit.Portrait(parent, name, size, at);
 
     private static Text Name(Element parent, string name, float size, Vector2 at, float width = 560)
     {

@@ -115,14 +115,7 @@ public sealed class Launcher : Behaviour
     {
         PlayerData data = Run.Data;
         Wallet.GrantFirstRun(data);
-        Wallet.ClampCoins(data);
-        PlayerCoins.Value = Wallet.GetAbreviation(data.GetInt(Keys.Coins));
-        if (playercoinsFortuneWheel is not null)
-            playercoinsFortuneWheel.Value = PlayerCoins.Value;
-        string gems = Wallet.GetAbreviation(data.GetInt(Keys.Gems));
-        PlayerGemsMenu.Value = gems;
-        if (PlayerGemsProfile is not null)
-            PlayerGemsProfile.Value = gems;
+        RefreshWalletLabels();
         PlayerRank.Value = data.GetInt(Keys.Rank).ToString(CultureInfo.CurrentCulture);
         Element.Run(Sequences.After(ResetSeconds, ResetMatchEnd));
         SignIn?.Invoke();
@@ -182,9 +175,7 @@ public sealed class Launcher : Behaviour
             return;
         if (LogoutPanel.ActiveSelf)
         {
-            LogoutPanel.SetActive(false);
-            (logoutReturn ?? Modeselectpanel).SetActive(true);
-            ButtonSound();
+            StayInGame();
             return;
         }
         if (GoldenDice is { ActiveSelf: true })
@@ -211,9 +202,7 @@ public sealed class Launcher : Behaviour
         {
             if (panel is { ActiveSelf: true })
             {
-                panel.SetActive(false);
-                Modeselectpanel.SetActive(true);
-                ButtonSound();
+                ClosePanel(panel);
                 return;
             }
         }
@@ -319,13 +308,16 @@ public sealed class Launcher : Behaviour
         EnterMatch(ComputerButtons, computerpanel);
     }
 
-    private void EnterMatch(IReadOnlyList<Button> buttons, Element panel)
+    private void EnterMatch(IReadOnlyList<Button> buttons, Element panel) => Leave(buttons, LeaveForMatch(panel));
+
+    /// <summary>The way into a match begins: the mode's buttons go dead behind the transition overlay.</summary>
+    private void Leave(IReadOnlyList<Button> buttons, IEnumerator<Wait> next)
     {
         entering = true;
         FishPanel.SetActive(true);
         foreach (Button b in buttons)
             b.Interactable = false;
-        Element.Run(LeaveForMatch(panel));
+        Element.Run(next);
     }
 
     private IEnumerator<Wait> LeaveForMatch(Element panel)
@@ -360,11 +352,7 @@ public sealed class Launcher : Behaviour
             return;
         if (OnlineCards.Pay(Run, Bet) != OnlineCards.Outcome.Paid)
             return;
-        entering = true;
-        foreach (Button b in OnilneButtons)
-            b.Interactable = false;
-        FishPanel.SetActive(true);
-        Element.Run(OpenSearch());
+        Leave(OnilneButtons, OpenSearch());
     }
 
     private IEnumerator<Wait> OpenSearch()
@@ -399,9 +387,7 @@ public sealed class Launcher : Behaviour
             ShowComingSoonToast();
             return;
         }
-        ButtonSound();
-        Modeselectpanel.SetActive(false);
-        DailyRewardPanel.SetActive(true);
+        ShowPanel(DailyRewardPanel);
     }
 
     /// <summary>The calendar's close button and the back key on it.</summary>
@@ -443,9 +429,12 @@ public sealed class Launcher : Behaviour
     public void UpdateCoins()
     {
         RefreshProfileValues?.Invoke();
-        Wallet.RefreshBalances(Run.Data, [PlayerCoins, playercoinsFortuneWheel], [PlayerGemsMenu, PlayerGemsProfile]);
+        RefreshWalletLabels();
         UploadProgress?.Invoke();
     }
+
+    private void RefreshWalletLabels() =>
+        Wallet.RefreshBalances(Run.Data, [PlayerCoins, playercoinsFortuneWheel], [PlayerGemsMenu, PlayerGemsProfile]);
 
     public static string GetAbreviation(int value) => Wallet.GetAbreviation(value);
 

@@ -36,7 +36,7 @@ internal static class MenuHub
         for (int i = 0; i < round.Length; i++)
         {
             var r = round[i];
-            roundButtons[i] = LauncherScene.RoundButton(hub, r.Name, r.Sprite, r.Caption, 160, new Vector2(-420 + (i * 210), -445), r.Click);
+            roundButtons[i] = UiKit.RoundButton(hub, r.Name, r.Sprite, r.Caption, 160, new Vector2(-420 + (i * 210), -445), r.Click);
         }
         // The free die's countdown, on the button that leads to the dice.
         Element countdownPill = UiKit.Panel(roundButtons[1].Element, "GoldenCountdown", Palette.Night.WithAlpha(0.85f), new Vector2(160, 44), new Vector2(0, -62), corner: 22);
@@ -58,7 +58,7 @@ internal static class MenuHub
         for (int i = 0; i < small.Length; i++)
         {
             var s = small[i];
-            LauncherScene.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * 200), -860), s.Click);
+            UiKit.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * 200), -860), s.Click);
         }
         return new Hub(hub, online, video, roundButtons[1], countdown);
     }

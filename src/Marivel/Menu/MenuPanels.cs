@@ -21,7 +21,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
     private (Element Layer, Element Card) Screen(string name, string title, Vector2 size, Vector2 at, Action? onClose = null)
     {
         Element? layer = null;
-        (layer, Element card) = LauncherScene.Screen(root, name, title, size, at, LauncherScene.PanelLayer, "ClosePanel:" + name, () =>
+        (layer, Element card) = UiKit.Screen(root, name, title, size, at, LauncherScene.PanelLayer, "ClosePanel:" + name, () =>
         {
             onClose?.Invoke();
             L.ClosePanel(layer!);
@@ -199,8 +199,8 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
             });
         }
         ScrollView scroll = carousel;
-        LauncherScene.RoundButton(card, "PreviousCard", "menu/Arrow", "", 110, new Vector2(-420, -200), scroll.Previous).Element.Rotation = 180;
-        LauncherScene.RoundButton(card, "NextCard", "menu/Arrow", "", 110, new Vector2(420, -200), scroll.Next);
+        UiKit.RoundButton(card, "PreviousCard", "menu/Arrow", "", 110, new Vector2(-420, -200), scroll.Previous).Element.Rotation = 180;
+        UiKit.RoundButton(card, "NextCard", "menu/Arrow", "", 110, new Vector2(420, -200), scroll.Next);
         buttons = list;
         return layer;
     }
@@ -261,7 +261,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
 
     public Element Logout(out Element logOutButton)
     {
-        Element layer = LauncherScene.Layer(root, "LogoutPanel", LauncherScene.LogoutLayer, dim: 0.75f);
+        Element layer = UiKit.Layer(root, "LogoutPanel", LauncherScene.LogoutLayer, dim: 0.75f);
         Element card = UiKit.Card(layer, "LogoutCard", new Vector2(860, 840), Vector2.Zero);
         UiKit.Label(card, "LogoutTitle", "Leaving so soon?", 70, new Vector2(780, 100), new Vector2(0, 320), Palette.Gold, bold: true);
         UiKit.Label(card, "LogoutText", "Your coins and progress stay on this computer.", 40, new Vector2(760, 110), new Vector2(0, 205));
@@ -273,7 +273,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
 
     public Element Login()
     {
-        Element layer = LauncherScene.Layer(root, "LoginPanel", LauncherScene.PanelLayer, dim: 0.35f);
+        Element layer = UiKit.Layer(root, "LoginPanel", LauncherScene.PanelLayer, dim: 0.35f);
         UiKit.Picture(layer, "LoginLogo", "menu/Logo", new Vector2(900, 300), new Vector2(0, 560));
         UiKit.Label(layer, "LoginTagline", "Roll, race and bring all four pawns home!", 46, new Vector2(960, 80), new Vector2(0, 380));
         Element card = UiKit.Card(layer, "LoginCard", new Vector2(860, 720), new Vector2(0, -180));
@@ -290,7 +290,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
 
     public Element Name(Element modeSelection)
     {
-        Element layer = LauncherScene.Layer(root, "namePanel", LauncherScene.PanelLayer, dim: 0.45f);
+        Element layer = UiKit.Layer(root, "namePanel", LauncherScene.PanelLayer, dim: 0.45f);
         // Kept clear of the banner that shows along the top while this panel is open.
         UiKit.Picture(layer, "NameLogo", "menu/Logo", new Vector2(780, 260), new Vector2(0, 420));
         Element card = UiKit.Card(layer, "NameCard", new Vector2(900, 760), new Vector2(0, -160));
@@ -314,7 +314,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
 
     public Element Fish()
     {
-        Element layer = LauncherScene.Layer(root, "FishPanel", LauncherScene.FishLayer, dim: 0.5f);
+        Element layer = UiKit.Layer(root, "FishPanel", LauncherScene.FishLayer, dim: 0.5f);
         layer.Add(new Button());
         return layer;
     }
@@ -337,7 +337,7 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
 
     public PlayerFinder Finder(Element cover)
     {
-        Element layer = LauncherScene.Layer(root, "OnlinePlayerFinderPanel", LauncherScene.PanelLayer, dim: 0.6f);
+        Element layer = UiKit.Layer(root, "OnlinePlayerFinderPanel", LauncherScene.PanelLayer, dim: 0.6f);
         Element card = UiKit.Card(layer, "FinderCard", new Vector2(980, 1300), new Vector2(0, -60));
         Text title = UiKit.Label(card, "FinderTitle", PlayerFinder.Searching, 62, new Vector2(900, 100), new Vector2(0, 540), Palette.Gold, bold: true);
         title.Wrap = false;

@@ -44,7 +44,7 @@ public sealed class ReviewPrompt : Behaviour, IReviewFlow
         ReviewPrompt? prompt = null;
         ReviewPrompt P() => prompt ?? throw new InvalidOperationException("The review prompt is not built yet.");
 
-        Element panel = LauncherScene.Layer(root, "ReviewPanel", ReviewLayer);
+        Element panel = UiKit.Layer(root, "ReviewPanel", ReviewLayer);
         Element card = UiKit.Card(panel, "ReviewCard", new Vector2(880, 800), Vector2.Zero);
         UiKit.Label(card, "ReviewTitle", Title, 72, new Vector2(800, 110), new Vector2(0, 290), Palette.Gold, bold: true);
         var stars = new Image[StarCount];

@@ -13,7 +13,7 @@ internal static class RewardPanels
 {
     public static SevenDayReward SevenDay(Element root, GameRun run, Func<Launcher> launcher)
     {
-        var (layer, card) = LauncherScene.Screen(root, "SevenDayReward", "Daily Rewards", new Vector2(1000, 1480), new Vector2(0, -60), LauncherScene.PanelLayer + 1, "CloseDailyReward", () => launcher().CloseDailyReward(), dim: 0.6f);
+        var (layer, card) = UiKit.Screen(root, "SevenDayReward", "Daily Rewards", new Vector2(1000, 1480), new Vector2(0, -60), LauncherScene.PanelLayer + 1, "CloseDailyReward", () => launcher().CloseDailyReward(), dim: 0.6f);
 
         Text note = UiKit.Label(card, "SevenDayNote", "Come back every day: the rewards grow all week!", 38, new Vector2(900, 60), new Vector2(0, 560));
         note.Wrap = false;
@@ -83,7 +83,7 @@ internal static class RewardPanels
     public static PiggyBank Piggy(Element root, GameRun run, Func<Launcher> launcher)
     {
         Element? panel = null;
-        var (layer, card) = LauncherScene.Screen(root, "PiggyBankPanel", "Piggy Bank", new Vector2(860, 1000), new Vector2(0, -40), LauncherScene.PanelLayer, "ClosePanel:PiggyBankPanel", () => launcher().ClosePanel(panel!), dim: 0.6f);
+        var (layer, card) = UiKit.Screen(root, "PiggyBankPanel", "Piggy Bank", new Vector2(860, 1000), new Vector2(0, -40), LauncherScene.PanelLayer, "ClosePanel:PiggyBankPanel", () => launcher().ClosePanel(panel!), dim: 0.6f);
         panel = layer;
         Element pig = UiKit.Picture(card, "Piggy", "menu/Piggy", new Vector2(420, 340), new Vector2(0, 190));
         Animator anim = pig.Add(new Animator());

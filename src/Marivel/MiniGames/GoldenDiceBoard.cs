@@ -65,7 +65,7 @@ public static class GoldenDiceBoard
         GoldenDiceController? controller = null;
         var audio = new AudioManager(run);
 
-        var (layer, card) = LauncherScene.Screen(root, PanelName, "Golden Dice", CardSize, CardAt, PanelLayer, "CloseGoldenDice", () => controller?.Close());
+        var (layer, card) = UiKit.Screen(root, PanelName, "Golden Dice", CardSize, CardAt, PanelLayer, "CloseGoldenDice", () => controller?.Close());
 
         Element pill = UiKit.Panel(card, "NoticificationPill", Palette.PillBack, new Vector2(440, 76), new Vector2(0, 640), corner: 38);
         pill.Require<Image>().OutlineColor = Palette.Gold;

@@ -84,4 +84,51 @@ public static class UiKit
         ArgumentNullException.ThrowIfNull(e);
         e.AnchorMin = e.AnchorMax = new Vector2(x, y);
     }
+
+    /// <summary>A full-screen layer, dimmed, created hidden.</summary>
+    public static Element Layer(Element root, string name, int sortOrder, float dim = 0.7f)
+    {
+        Element layer = UiKit.Fill(root, name, Palette.Night.WithAlpha(dim));
+        layer.SortOrder = sortOrder;
+        layer.SetActive(false);
+        return layer;
+    }
+
+    /// <summary>
+    /// A hidden full-screen panel: dimmed, with the house card, its gold title
+    /// ribbon and a round close button at the card's top-right corner.
+    /// </summary>
+    public static (Element Layer, Element Card) Screen(Element root, string name, string title, Vector2 size, Vector2 at, int sortOrder, string closeName, Action close, float dim = 0.55f)
+    {
+        Element layer = Layer(root, name, sortOrder, dim);
+        Element card = UiKit.Card(layer, name + "Card", size, at);
+        Element ribbon = UiKit.Panel(card, name + "Ribbon", Palette.GoldDeep, new Vector2(Math.Min(size.X - 120, 640), 120), new Vector2(0, (size.Y / 2) - 10), corner: 40);
+        Image back = ribbon.Require<Image>();
+        back.GradientBottom = Palette.GoldDeep.Multiply(0.7f);
+        back.OutlineColor = Palette.Cream;
+        back.OutlineWidth = 5;
+        Text caption = UiKit.Label(ribbon, name + "Title", title, 64, new Vector2(ribbon.Size.X - 40, 100), bold: true);
+        caption.Wrap = false;
+        caption.MinFontSize = 36;
+        RoundButton(card, closeName, "menu/Close", "", 100, new Vector2((size.X / 2) - 40, (size.Y / 2) - 40), close);
+        return (layer, card);
+    }
+
+    /// <summary>A round picture button with a caption under it.</summary>
+    public static Button RoundButton(Element parent, string name, string sprite, string caption, float size, Vector2 at, Action onClick)
+    {
+        Element e = parent.Child(name);
+        e.Size = new Vector2(size);
+        e.AnchoredPosition = at;
+        e.Add(new Image { Sprite = sprite, PreserveAspect = true });
+        Button button = e.Add(new Button());
+        button.Clicked += onClick;
+        if (caption.Length > 0)
+        {
+            Text label = UiKit.Label(e, name + " Label", caption, 32, new Vector2(size + 36, 50), new Vector2(0, -(size / 2) - 22), bold: true);
+            label.Wrap = false;
+            label.MinFontSize = 22;
+        }
+        return button;
+    }
 }
