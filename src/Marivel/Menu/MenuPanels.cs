@@ -157,13 +157,13 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
         var (layer, card) = Screen("OnlinePlaceBetPanel", "Play Online", new Vector2(1000, 1560), new Vector2(0, -90));
         layer.Name = Launcher.OnlineBetPanel;
         ModeRow(layer, card, 620);
-        Element[] rings = ColourRow(card, 465, i => layer.Get<ColorSelectPanel>()!.selectColor(i));
+        Element[] rings = ColourRow(card, 440, i => layer.Get<ColorSelectPanel>()!.selectColor(i));
         layer.Add(new ColorSelectPanel { Run = run, pins = rings });
 
-        Heading(card, "TableHeading", "Pick a table", 300);
+        Heading(card, "TableHeading", "Pick a table", 272);
         Element view = card.Child("sp");
         view.Size = new Vector2(940, 900);
-        view.AnchoredPosition = new Vector2(0, -200);
+        view.AnchoredPosition = new Vector2(0, -235);
         view.ClipChildren = true;
         view.Add(new Image { Color = Rgba.Clear });
         Element content = view.Child("Content");
@@ -199,8 +199,8 @@ internal sealed class MenuPanels(Element root, GameRun run, Func<Launcher> launc
             });
         }
         ScrollView scroll = carousel;
-        UiKit.RoundButton(card, "PreviousCard", "menu/Arrow", "", 110, new Vector2(-420, -200), scroll.Previous).Element.Rotation = 180;
-        UiKit.RoundButton(card, "NextCard", "menu/Arrow", "", 110, new Vector2(420, -200), scroll.Next);
+        UiKit.RoundButton(card, "PreviousCard", "menu/Arrow", "", 110, new Vector2(-420, -235), scroll.Previous).Element.Rotation = 180;
+        UiKit.RoundButton(card, "NextCard", "menu/Arrow", "", 110, new Vector2(420, -235), scroll.Next);
         buttons = list;
         return layer;
     }
