@@ -32,16 +32,13 @@ public sealed class InputRouter
         Backspace,
     }
 
-    /// <summary>True during the frame in which the device back key was pressed.</summary>
+    /// <summary>
+    /// True during the frame in which the device back key was pressed and no shown
+    /// element's <see cref="BackKeyHandler"/> took it.
+    /// </summary>
     public bool BackPressed { get; private set; }
 
     public InputField? Focused { get; private set; }
-
-    /// <summary>
-    /// Overlays that take the back key before any screen sees it (a full-screen
-    /// advertisement, say); one that returns true has used the press.
-    /// </summary>
-    public List<Func<bool>> BackHandlers { get; } = [];
 
     public bool IsPointerDown { get; private set; }
 
@@ -103,12 +100,30 @@ public sealed class InputRouter
 
     private void PressBack()
     {
-        foreach (Func<bool> handler in BackHandlers)
+        // Gathered first: a handler that passes may still change the tree.
+        var handlers = new List<BackKeyHandler>();
+        FrontToBack(stage.Root, handlers);
+        foreach (BackKeyHandler handler in handlers)
         {
-            if (handler())
+            if (handler.Element.ActiveInHierarchy && handler.Handle())
                 return;
         }
         BackPressed = true;
+    }
+
+    /// <summary>The back-key handlers of the shown tree, front-most first: the reverse of the order hit tests walk.</summary>
+    private static void FrontToBack(Element e, List<BackKeyHandler> into)
+    {
+        if (!e.ActiveSelf || e.IsDestroyed)
+            return;
+        IReadOnlyList<Element> children = e.DrawOrder;
+        for (int i = children.Count - 1; i >= 0; i--)
+            FrontToBack(children[i], into);
+        foreach (Component c in e.Components)
+        {
+            if (c is BackKeyHandler h)
+                into.Add(h);
+        }
     }
 
     internal void Forget(Element hidden)

@@ -95,7 +95,6 @@ public sealed class HouseAd : IAdvertisement
             return;
         }
         IsShowing = true;
-        network.FullScreen = this;
         view = Kind == AdKind.Rewarded ? HouseAdViews.Rewarded(network.Layer, this, network.Settings.RewardedSeconds)
             : HouseAdViews.FullScreen(network.Layer, this, network.Settings.CloseCountdownSeconds);
         network.Post(() => Opened?.Invoke());
@@ -151,8 +150,6 @@ public sealed class HouseAd : IAdvertisement
             return;
         IsShowing = false;
         IsLoaded = false; // an advertisement shows once
-        if (network.FullScreen == this)
-            network.FullScreen = null;
         view?.Destroy();
         view = null;
         AdOutcome outcome = Kind == AdKind.Rewarded && !rewardEarned ? AdOutcome.Skipped : AdOutcome.Completed;
@@ -240,6 +237,9 @@ internal static class HouseAdViews
         HouseCreative c = ad.Creative!;
         Element root = UiKit.Fill(layer, "HouseAd", Palette.Night, Palette.Dusk);
         root.Add(new Button()); // swallows clicks meant for the screen below
+        // The back key never reaches the screen under an advertisement either; it closes
+        // the advertisement once its close button works, as the button would.
+        root.Add(new BackKeyHandler(ad.CloseByBack));
         card = UiKit.Panel(root, "Card", Palette.PillBack, new Vector2(940, 1360), new Vector2(0, 40), corner: 48);
         card.Require<Image>().OutlineColor = c.Accent;
         card.Require<Image>().OutlineWidth = 6;

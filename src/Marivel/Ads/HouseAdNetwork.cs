@@ -47,20 +47,6 @@ public sealed class HouseAdNetwork : IAdNetwork
         Settings = settings ?? throw new ArgumentNullException(nameof(settings));
         this.kinds = [.. kinds];
         fill = new Random(seed);
-        stage.Input.BackHandlers.Add(OnBack);
-    }
-
-    /// <summary>The full-screen advertisement up now, if any.</summary>
-    internal HouseAd? FullScreen { get; set; }
-
-    // The back key never reaches the screen under an advertisement; it closes the
-    // advertisement once its close button works, as the button would.
-    private bool OnBack()
-    {
-        if (FullScreen is not { IsShowing: true } ad)
-            return false;
-        ad.CloseByBack();
-        return true;
     }
 
     public string Name { get; }

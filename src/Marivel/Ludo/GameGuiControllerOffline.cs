@@ -173,13 +173,11 @@ public sealed class GameGuiControllerOffline : Behaviour
     /// <summary>The share sheet with the game's store page.</summary>
     public void shareFromFinishscreen() => Run.Platform.Share.Share("Share", ShareText + Run.Platform.StoreLink);
 
-    protected override void Update()
+    /// <summary>The back key on the match screen, when nothing in front of the board took it.</summary>
+    public void BackKey()
     {
-        if (Stage.Input.BackPressed)
-        {
-            Pause();
-            audiomanager.ButtonclickSound();
-        }
+        Pause();
+        audiomanager.ButtonclickSound();
     }
 
     public void SetCompleteStatus(int num)

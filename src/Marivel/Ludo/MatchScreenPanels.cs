@@ -153,6 +153,8 @@ public static class MatchScreenPanels
             MyRankText = parts.MyRankText,
             OtherRankText = parts.OtherRankText,
         });
+        // Whatever the match shows, the back key pauses it, unless something in front took it.
+        root.Add(new BackKeyHandler(gui.BackKey));
         var end = new MatchEnd
         {
             Run = run,

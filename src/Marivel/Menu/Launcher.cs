@@ -105,6 +105,7 @@ public sealed class Launcher : Behaviour
 
     protected override void Start()
     {
+        AttachBackSteps();
         MenuShown();
         MenuStart();
         new AudioMangerOverall(Run).StartMenuMusic();
@@ -160,77 +161,55 @@ public sealed class Launcher : Behaviour
     private bool Online => Run.Platform.Reachability.InternetReachability != Reachability.NotReachable;
 
     // ---- the back key ----
+    // Each panel answers the back key itself (its handler is attached where it is built):
+    // the front-most shown one decides. The covers, the transition overlay and the search
+    // keep it; the steps below are the ones that lead somewhere else than the panel's close.
 
-    protected override void Update()
+    /// <summary>The back key on the main menu: offer to quit.</summary>
+    public void BackFromMenu()
     {
-        if (Stage.Input.BackPressed)
-            Back();
+        ButtonSound();
+        Modeselectpanel.SetActive(false);
+        OpenLogoutPanel(Modeselectpanel);
     }
 
-    /// <summary>The device's back key: one step back towards the main menu.</summary>
-    public void Back()
+    /// <summary>The back key on the login: before a name there is no menu to go back to, so offer to quit.</summary>
+    public void BackFromLogin()
     {
-        // The covers lead on by themselves, and a paid stake leads only into the match.
-        if (splashscreen.ActiveSelf || FishPanel.ActiveSelf || IsEnteringMatch)
-            return;
-        if (LogoutPanel.ActiveSelf)
-        {
-            StayInGame();
-            return;
-        }
-        if (GoldenDice is { ActiveSelf: true })
-        {
-            // Between throws only: a throw under way pays out before the board can close.
-            if (goldenDiceController is { IsIdle: true })
-                goldenDiceController.Close();
-            return;
-        }
-        // The calendar may open over the menu on arrival: it goes first.
-        if (DailyRewardPanel is { ActiveSelf: true })
-        {
-            CloseDailyReward();
-            return;
-        }
-        if (Modeselectpanel.ActiveSelf)
-        {
-            ButtonSound();
-            Modeselectpanel.SetActive(false);
-            OpenLogoutPanel(Modeselectpanel);
-            return;
-        }
-        foreach (Element? panel in (Element?[])[shoppanel, PlayerSelectorpanel, computerpanel, OnlinePlaceBetPanel, settingpanel, FreeRewardPanel, PiggyBankPanel])
-        {
-            if (panel is { ActiveSelf: true })
-            {
-                ClosePanel(panel);
-                return;
-            }
-        }
-        if (TournamentSelectionPanel is { ActiveSelf: true })
-        {
-            Modeselectpanel.SetActive(true);
-            TournamentSelectionPanel.SetActive(false);
-            ButtonSound();
-        }
-        else if (TournamentUsersPanel is { ActiveSelf: true })
-        {
-            TournamentUsersPanel.SetActive(false);
-            TournamentSelectionPanel?.SetActive(true);
-            ButtonSound();
-        }
-        else if (namePanel.ActiveSelf)
-        {
-            namePanel.SetActive(false);
-            LoginPanel.SetActive(true);
-            ButtonSound();
-        }
-        else if (LoginPanel.ActiveSelf)
-        {
-            // Before a name there is no menu to go back to: offer to quit.
-            LoginPanel.SetActive(false);
-            OpenLogoutPanel(LoginPanel);
-            ButtonSound();
-        }
+        LoginPanel.SetActive(false);
+        OpenLogoutPanel(LoginPanel);
+        ButtonSound();
+    }
+
+    /// <summary>The back key on the name panel: back to the login.</summary>
+    public void BackFromName()
+    {
+        namePanel.SetActive(false);
+        LoginPanel.SetActive(true);
+        ButtonSound();
+    }
+
+    public void BackFromTournamentSelection()
+    {
+        Modeselectpanel.SetActive(true);
+        TournamentSelectionPanel?.SetActive(false);
+        ButtonSound();
+    }
+
+    public void BackFromTournamentUsers()
+    {
+        TournamentUsersPanel?.SetActive(false);
+        TournamentSelectionPanel?.SetActive(true);
+        ButtonSound();
+    }
+
+    // Panels handed over without a builder that attaches their back step get it here.
+    private void AttachBackSteps()
+    {
+        if (shoppanel is { } shop)
+            shop.Add(new BackKeyHandler(() => ClosePanel(shop)));
+        TournamentSelectionPanel?.Add(new BackKeyHandler(BackFromTournamentSelection));
+        TournamentUsersPanel?.Add(new BackKeyHandler(BackFromTournamentUsers));
     }
 
     private void OpenLogoutPanel(Element returnTo)

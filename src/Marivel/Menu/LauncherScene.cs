@@ -2,6 +2,7 @@ using System.Numerics;
 using Marivel.Ads;
 using Marivel.Engine.Scenes;
 using Marivel.Engine.UI;
+using Marivel.Menu.Panels;
 using Marivel.Ui;
 
 namespace Marivel.Menu;
@@ -34,24 +35,38 @@ public static class LauncherScene
         theme.Stretch();
         Image bgImage = theme.Add(new Image { RaycastTarget = false, Sprite = "" });
 
-        var hub = MenuHub.Build(root, run, L);
-        var wallet = MenuHub.WalletBar(root, run, L);
-
-        var panels = new MenuPanels(root, run, L);
-        Element passPanel = panels.PassAndPlay(out IReadOnlyList<Button> offlineButtons);
-        Element computer = panels.Computer(out IReadOnlyList<Button> computerButtons);
-        Element cards = panels.OnlineCards(out ScrollView carousel, out IReadOnlyList<Button> onlineCardButtons);
-        Element settings = panels.Settings();
-        Element ladder = panels.FreeRewards(wallet.Coins, wallet.Gems);
-        Element logout = panels.Logout(out Element logOutButton);
-        Element login = panels.Login();
-        Element name = panels.Name(hub.Panel);
-        Element fish = panels.Fish();
-        Element cover = panels.Cover();
-        var finder = panels.Finder(cover);
-        WelcomeScreen welcome = panels.Welcome();
-        Rewards.SevenDayReward sevenDay = RewardPanels.SevenDay(root, run, L);
-        MiniGames.PiggyBank piggy = RewardPanels.Piggy(root, run, L);
+        // The menu's panels, in drawing order among equal layers; a new panel is one line here.
+        var hub = HubPanel.Build(root, run, new HubActions
+        {
+            PlayOnline = () => L().OnlinePlaybtnpressed(),
+            VsComputer = () => L().ShowPanel(L().computerpanel),
+            PassAndPlay = () => L().ShowPanel(L().PlayerSelectorpanel),
+            GoldenDice = () => L().GoldenDiceBTN(),
+            DailyRewards = () => L().OpenDailyRewards(),
+            FreeRewards = () => L().ShowPanel(L().FreeRewardPanel!),
+            PiggyBank = () => L().ShowPanel(L().PiggyBankPanel!),
+            Share = () => L().ShareUs(),
+            RateUs = () => L().Rateus(),
+            MoreGames = () => L().MoreGames(),
+            Settings = () => L().ShowPanel(L().settingpanel),
+            ComingSoon = () => L().ShowComingSoonToast(),
+            Back = () => L().BackFromMenu(),
+        });
+        var wallet = WalletBar.Build(root, run, () => L().ShowComingSoonToast());
+        var passAndPlay = PassAndPlayPanel.Build(root, run, count => L().PlayerSelectorOffline(count), p => L().ClosePanel(p));
+        var computer = ComputerPanel.Build(root, run, () => L().PlayerSelectorComputer(), p => L().ClosePanel(p));
+        var cards = OnlineCardsPanel.Build(root, run, bet => L().BetPlacedNFindPlayerPanel(bet), p => L().ClosePanel(p));
+        var settings = SettingsPanel.Build(root, run, () => L().PrivcyPolicy(), () => L().Rateussimple(), p => L().ClosePanel(p));
+        var ladder = FreeRewardsPanel.Build(root, run, wallet.Coins, wallet.Gems, p => L().ClosePanel(p));
+        var logout = LogoutPanel.Build(root, run, () => L().StayInGame(), () => L().Quit(), () => L().LogOut());
+        var login = LoginPanel.Build(root, run, () => L().GuestLoginButtonclicked(), () => L().LoginFacebook(), () => L().BackFromLogin());
+        var name = NamePanel.Build(root, run, hub.Panel, () => L().BackFromName());
+        var fish = FishPanel.Build(root);
+        var cover = CoverPanel.Build(root, run);
+        var finder = FinderPanel.Build(root, run, cover.Panel, () => L().IsEnteringMatch);
+        var welcome = WelcomePanel.Build(root, run);
+        var sevenDay = SevenDayPanel.Build(root, run, () => L().CloseDailyReward(), () => L().ReturnToMenu(), () => L().UpdateCoins());
+        var piggy = PiggyBankPanel.Build(root, run, p => L().ClosePanel(p), () => L().UpdateCoins());
         MiniGames.GoldenDiceController golden = MiniGames.GoldenDiceBoard.Build(root, run, hub.Panel);
         golden.BalanceChanged = () => L().UpdateCoins();
         MiniGames.RewardGoldenDice badge = MiniGames.GoldenDiceBoard.AddBadge(hub.GoldenDiceButton.Element, run);
@@ -63,7 +78,7 @@ public static class LauncherScene
             golden.goldenDiceUI?.ShowBalance();
         };
 
-        hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome, OpenDailyReward = () => sevenDay.canvasPanel.SetActive(true) });
+        hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome.Welcome, OpenDailyReward = () => sevenDay.Panel.SetActive(true) });
 
         // The 250-coin video credits the menu's own wallet labels.
         var adsControl = root.Add(new AdsControl { Run = run });
@@ -78,31 +93,31 @@ public static class LauncherScene
             PlayerGemsMenu = wallet.Gems,
             PlayerRank = wallet.Rank,
             BgImage = bgImage,
-            splashscreen = cover,
-            FishPanel = fish,
-            LoginPanel = login,
-            namePanel = name,
+            splashscreen = cover.Panel,
+            FishPanel = fish.Panel,
+            LoginPanel = login.Panel,
+            namePanel = name.Panel,
             Modeselectpanel = hub.Panel,
-            PlayerSelectorpanel = passPanel,
-            computerpanel = computer,
-            OnlinePlaceBetPanel = cards,
-            OnlinePlayerFinderPanel = finder.Element,
-            settingpanel = settings,
-            LogoutPanel = logout,
-            LogOutButton = logOutButton,
-            FreeRewardPanel = ladder,
-            DailyRewardPanel = sevenDay.canvasPanel,
-            PiggyBankPanel = piggy.Element,
+            PlayerSelectorpanel = passAndPlay.Panel,
+            computerpanel = computer.Panel,
+            OnlinePlaceBetPanel = cards.Panel,
+            OnlinePlayerFinderPanel = finder.Panel,
+            settingpanel = settings.Panel,
+            LogoutPanel = logout.Panel,
+            LogOutButton = logout.LogOutButton,
+            FreeRewardPanel = ladder.Panel,
+            DailyRewardPanel = sevenDay.Panel,
+            PiggyBankPanel = piggy.Panel,
             GoldenDice = golden.Element,
             goldenDiceController = golden,
             internetnotconnectedImage = wallet.NoInternet,
-            OffineButtons = offlineButtons,
-            ComputerButtons = computerButtons,
-            OnilneButtons = [hub.OnlineButton, .. onlineCardButtons],
-            sp = carousel,
-            Finder = finder,
+            OffineButtons = passAndPlay.Buttons,
+            ComputerButtons = [computer.Play],
+            OnilneButtons = [hub.OnlineButton, .. cards.Buttons],
+            sp = cards.Carousel,
+            Finder = finder.Finder,
             MenuprofilePic = wallet.Picture,
-            playerfinderpic = finder.myAvatar,
+            playerfinderpic = finder.Finder.myAvatar,
         });
         MenuServices.Attach(root, run);
     }

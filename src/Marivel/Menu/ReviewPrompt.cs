@@ -30,7 +30,6 @@ public sealed class ReviewPrompt : Behaviour, IReviewFlow
     public required IReadOnlyList<Image> Stars { get; init; }
 
     private readonly HashSet<int> handedOut = [];
-    private Func<bool>? backHandler;
     private Action? whenClosed;
     private int requests;
 
@@ -44,7 +43,8 @@ public sealed class ReviewPrompt : Behaviour, IReviewFlow
         ReviewPrompt? prompt = null;
         ReviewPrompt P() => prompt ?? throw new InvalidOperationException("The review prompt is not built yet.");
 
-        Element panel = UiKit.Layer(root, "ReviewPanel", ReviewLayer);
+        // The back key closes the card before the menu under it sees the press.
+        Element panel = UiKit.Layer(root, "ReviewPanel", ReviewLayer, onBack: () => P().Later());
         Element card = UiKit.Card(panel, "ReviewCard", new Vector2(880, 800), Vector2.Zero);
         UiKit.Label(card, "ReviewTitle", Title, 72, new Vector2(800, 110), new Vector2(0, 290), Palette.Gold, bold: true);
         var stars = new Image[StarCount];
@@ -58,8 +58,6 @@ public sealed class ReviewPrompt : Behaviour, IReviewFlow
         UiKit.Button(card, "Later", "Later", new Vector2(560, 110), new Vector2(0, -320), Palette.Blue, () => P().Later());
 
         prompt = root.Add(new ReviewPrompt { Run = run, ReviewPanel = panel, ReviewCard = card, Stars = stars });
-        prompt.backHandler = prompt.OnBack;
-        run.Stage.Input.BackHandlers.Add(prompt.backHandler);
         return prompt;
     }
 
@@ -121,21 +119,9 @@ public sealed class ReviewPrompt : Behaviour, IReviewFlow
         done?.Invoke();
     }
 
-    // The back key closes the card before the menu under it sees the press.
-    private bool OnBack()
-    {
-        if (!IsShowing)
-            return false;
-        Later();
-        return true;
-    }
-
-    // Leaving the menu ends a flow still shown, and its back handler with it.
+    // Leaving the menu ends a flow still shown.
     protected override void OnDestroy()
     {
-        if (backHandler is not null)
-            Run.Stage.Input.BackHandlers.Remove(backHandler);
-        backHandler = null;
         Action? done = whenClosed;
         whenClosed = null;
         done?.Invoke();

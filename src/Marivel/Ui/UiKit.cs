@@ -85,22 +85,29 @@ public static class UiKit
         e.AnchorMin = e.AnchorMax = new Vector2(x, y);
     }
 
-    /// <summary>A full-screen layer, dimmed, created hidden.</summary>
-    public static Element Layer(Element root, string name, int sortOrder, float dim = 0.7f)
+    /// <summary>
+    /// A full-screen layer, dimmed, created hidden. With a back step it answers the
+    /// back key while it is the front-most layer that does.
+    /// </summary>
+    public static Element Layer(Element root, string name, int sortOrder, float dim = 0.7f, Action? onBack = null)
     {
         Element layer = UiKit.Fill(root, name, Palette.Night.WithAlpha(dim));
         layer.SortOrder = sortOrder;
         layer.SetActive(false);
+        if (onBack is not null)
+            layer.Add(new BackKeyHandler(onBack));
         return layer;
     }
 
     /// <summary>
     /// A hidden full-screen panel: dimmed, with the house card, its gold title
-    /// ribbon and a round close button at the card's top-right corner.
+    /// ribbon and a round close button at the card's top-right corner. The back key
+    /// takes the close step too, unless the panel names another.
     /// </summary>
-    public static (Element Layer, Element Card) Screen(Element root, string name, string title, Vector2 size, Vector2 at, int sortOrder, string closeName, Action close, float dim = 0.55f)
+    public static (Element Layer, Element Card) Screen(Element root, string name, string title, Vector2 size, Vector2 at, int sortOrder, string closeName, Action close, float dim = 0.55f, Action? onBack = null)
     {
-        Element layer = Layer(root, name, sortOrder, dim);
+        ArgumentNullException.ThrowIfNull(close);
+        Element layer = Layer(root, name, sortOrder, dim, onBack ?? close);
         Element card = UiKit.Card(layer, name + "Card", size, at);
         Element ribbon = UiKit.Panel(card, name + "Ribbon", Palette.GoldDeep, new Vector2(Math.Min(size.X - 120, 640), 120), new Vector2(0, (size.Y / 2) - 10), corner: 40);
         Image back = ribbon.Require<Image>();

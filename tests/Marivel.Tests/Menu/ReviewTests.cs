@@ -103,12 +103,16 @@ public class ReviewTests
         GameHarness game = StartAtMenu(setup: d => d.SetInt(Keys.Gameon, 3));
         PastTheCover(game);
 
+        Assert.True(game.IsShown("SevenDayReward"));
         game.Back();
         Assert.False(game.IsShown("ReviewPanel"));
         Assert.False(game.Stage.Input.BackPressed);
+        Assert.True(game.IsShown("SevenDayReward"));
 
+        // The next press reaches the menu under the card: the arrival's calendar takes it.
         game.Back();
-        Assert.True(game.Stage.Input.BackPressed);
+        Assert.False(game.IsShown("SevenDayReward"));
+        Assert.True(game.IsShown("Modeselectpanel"));
     }
 
     [Theory]

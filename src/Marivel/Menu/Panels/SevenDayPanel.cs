@@ -1,19 +1,20 @@
 using System.Globalization;
 using System.Numerics;
-using Marivel.Core;
 using Marivel.Engine.UI;
-using Marivel.MiniGames;
 using Marivel.Rewards;
 using Marivel.Ui;
 
-namespace Marivel.Menu;
+namespace Marivel.Menu.Panels;
 
-/// <summary>The menu's reward panels: the seven-day calendar and the piggy bank.</summary>
-internal static class RewardPanels
+/// <summary>The seven-day calendar: a reward a day, the last day the biggest.</summary>
+public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMenuPanel
 {
-    public static SevenDayReward SevenDay(Element root, GameRun run, Func<Launcher> launcher)
+    /// <param name="close">The close button and the back key: back to the menu.</param>
+    /// <param name="returnToMenu">Where a claim leaves for once its coins have flown.</param>
+    /// <param name="balanceChanged">Refreshes the menu's balances after a claim.</param>
+    public static SevenDayPanel Build(Element root, GameRun run, Action close, Action returnToMenu, Action balanceChanged)
     {
-        var (layer, card) = UiKit.Screen(root, "SevenDayReward", "Daily Rewards", new Vector2(1000, 1480), new Vector2(0, -60), LauncherScene.PanelLayer + 1, "CloseDailyReward", () => launcher().CloseDailyReward(), dim: 0.6f);
+        var (layer, card) = UiKit.Screen(root, "SevenDayReward", "Daily Rewards", new Vector2(1000, 1480), new Vector2(0, -60), LauncherScene.PanelLayer + 1, "CloseDailyReward", close, dim: 0.6f);
 
         Text note = UiKit.Label(card, "SevenDayNote", "Come back every day: the rewards grow all week!", 38, new Vector2(900, 60), new Vector2(0, 560));
         note.Wrap = false;
@@ -63,7 +64,7 @@ internal static class RewardPanels
         Text timer = UiKit.Label(card, "timerText", "", 44, new Vector2(900, 60), new Vector2(0, -590), Palette.Gem, bold: true);
         timer.Wrap = false;
 
-        return layer.Add(new SevenDayReward
+        SevenDayReward calendar = layer.Add(new SevenDayReward
         {
             Run = run,
             claimButtons = buttons,
@@ -75,43 +76,10 @@ internal static class RewardPanels
             gems = gemText,
             timerText = timer,
             canvasPanel = layer,
-            ReturnToMenu = () => launcher().ReturnToMenu(),
-            BalanceChanged = () => launcher().UpdateCoins(),
+            ReturnToMenu = returnToMenu,
+            BalanceChanged = balanceChanged,
         });
-    }
-
-    public static PiggyBank Piggy(Element root, GameRun run, Func<Launcher> launcher)
-    {
-        Element? panel = null;
-        var (layer, card) = UiKit.Screen(root, "PiggyBankPanel", "Piggy Bank", new Vector2(860, 1000), new Vector2(0, -40), LauncherScene.PanelLayer, "ClosePanel:PiggyBankPanel", () => launcher().ClosePanel(panel!), dim: 0.6f);
-        panel = layer;
-        Element pig = UiKit.Picture(card, "Piggy", "menu/Piggy", new Vector2(420, 340), new Vector2(0, 190));
-        Animator anim = pig.Add(new Animator());
-        anim.AddState("Idle", new AnimationClip("Idle", 0f, loop: false, static (e, _) =>
-        {
-            e.Scale = Vector2.One;
-            e.Rotation = 0;
-        }));
-        anim.AddState("Open", new AnimationClip("Open", 0.6f, loop: false, static (e, seconds) =>
-        {
-            // A happy wobble as the coins pour out.
-            float t = Math.Clamp(seconds / 0.6f, 0f, 1f);
-            float s = 1f + (0.18f * MathF.Sin(t * MathF.PI));
-            e.Scale = new Vector2(s, s);
-            e.Rotation = 10f * MathF.Sin(t * MathF.PI * 3) * (1 - t);
-        }), "Idle");
-        anim.AddTransition(Animator.AnyState, PiggyBank.OpenTrigger, "Open");
-        UiKit.Label(card, "PiggyNote", "A tenth of every online prize pot is saved here.", 38, new Vector2(780, 100), new Vector2(0, -20));
-        Element amountRow = UiKit.Panel(card, "PiggyAmountBox", Palette.Night.WithAlpha(0.6f), new Vector2(460, 120), new Vector2(0, -150), corner: 60);
-        amountRow.Require<Image>().OutlineColor = Palette.Gold;
-        amountRow.Require<Image>().OutlineWidth = 5;
-        UiKit.Picture(amountRow, "PiggyCoin", "shop/coin", new Vector2(86, 86), new Vector2(-150, 0));
-        Text amount = UiKit.Label(amountRow, "coinText", "0.0", 64, new Vector2(280, 100), new Vector2(40, 0), Palette.Gold, bold: true);
-        amount.Wrap = false;
-        PiggyBank? bank = null;
-        UiKit.Button(card, "Payout", "Break & Collect", new Vector2(600, 140), new Vector2(0, -330), Palette.Green, () => bank!.Payout());
-        bank = layer.Add(new PiggyBank { Run = run, coinText = amount, anim = anim, UpdateCoins = () => launcher().UpdateCoins() });
-        return bank;
+        return new SevenDayPanel(layer, calendar);
     }
 
     private static Text Amount(Element tile, string name, string value, Vector2 at, float width)

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Marivel.Engine.UI;
+using Marivel.Ui;
+
+namespace Marivel.Menu.Panels;
+
+/// <summary>The main menu itself ("Modeselectpanel"): the modes, the rewards and the services.</summary>
+public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoButton, Button GoldenDiceButton, Text GoldenCountdown) : IMenuPanel
+{
+    public static HubPanel Build(Element root, GameRun run, HubActions actions)
+    {
+        // The hub is shown under the cover from the start, so its arrival runs with the screen.
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(actions);
+        Element hub = root.Child("Modeselectpanel");
+        hub.Stretch();
+        hub.Add(new BackKeyHandler(actions.Back));
+
+        UiKit.Picture(hub, "Logo", "menu/Logo", new Vector2(840, 280), new Vector2(0, 640));
+
+        Button online = Tile(hub, "OnlinePlaybtnpressed", "menu/Online", "Play Online", new Vector2(-232, 270), actions.PlayOnline);
+        Tile(hub, "ShowPanel:computerpanel", "menu/Computer", "Vs Computer", new Vector2(232, 270), actions.VsComputer);
+        Tile(hub, "ShowPanel:PlayerSelectorpanel", "menu/PassPlay", "Pass & Play", new Vector2(-232, -118), actions.PassAndPlay);
+        Tile(hub, "SnakeAndLadder", "menu/Snakes", "Snakes & Ladders", new Vector2(232, -118), actions.ComingSoon);
+
+        (string Name, string Sprite, string Caption, Action Click)[] round =
+        [
+            ("OpenTournamentScreen", "menu/Trophy", "Tournaments", actions.ComingSoon),
+            ("GoldenDiceBTN", "ui/GoldenDice", "Golden Dice", actions.GoldenDice),
+            ("OpenDailyRewards", "menu/Gift", "Daily Gift", actions.DailyRewards),
+            ("OpenSpinWheel", "menu/Wheel", "Spin", actions.ComingSoon),
+            ("OpenShop", "menu/Shop", "Shop", actions.ComingSoon),
+        ];
+        var roundButtons = new Button[round.Length];
+        for (int i = 0; i < round.Length; i++)
+        {
+            var r = round[i];
+            roundButtons[i] = UiKit.RoundButton(hub, r.Name, r.Sprite, r.Caption, 160, new Vector2(-420 + (i * 210), -445), r.Click);
+        }
+        // The free die's countdown, on the button that leads to the dice.
+        Element countdownPill = UiKit.Panel(roundButtons[1].Element, "GoldenCountdown", Palette.Night.WithAlpha(0.85f), new Vector2(160, 44), new Vector2(0, -62), corner: 22);
+        countdownPill.Require<Image>().RaycastTarget = false;
+        Text countdown = countdownPill.Add(new Text { FontSize = 30, Color = Palette.Gem, Bold = true, Wrap = false });
+
+        Button video = RewardPill(hub, "ShowRewarded", "menu/Video", "Free 250", "Watch a video", Palette.Green, new Vector2(-232, -680));
+        Button ladder = RewardPill(hub, "ShowPanel:FreeRewardPanel", "menu/Ladder", "Free Rewards", "Gems & coins", Palette.GoldDeep, new Vector2(232, -680));
+        ladder.Clicked += actions.FreeRewards;
+
+        (string Name, string Sprite, Action Click)[] small =
+        [
+            ("ShowPanel:PiggyBankPanel", "menu/PiggyButton", actions.PiggyBank),
+            ("ShareUs", "menu/Share", actions.Share),
+            ("Rateus", "menu/Star", actions.RateUs),
+            ("MoreGames", "menu/MoreGames", actions.MoreGames),
+            ("ShowPanel:settingpanel", "menu/Gear", actions.Settings),
+        ];
+        for (int i = 0; i < small.Length; i++)
+        {
+            var s = small[i];
+            UiKit.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * 200), -860), s.Click);
+        }
+        return new HubPanel(hub, online, video, roundButtons[1], countdown);
+    }
+
+    private static Button Tile(Element parent, string name, string sprite, string caption, Vector2 at, Action onClick)
+    {
+        Element tile = parent.Child(name);
+        tile.Size = new Vector2(440, 360);
+        tile.AnchoredPosition = at;
+        tile.Add(new Image { Sprite = sprite });
+        Button button = tile.Add(new Button());
+        button.Clicked += onClick;
+        Text label = UiKit.Label(tile, name + " Label", caption, 54, new Vector2(400, 80), new Vector2(0, -122), bold: true);
+        label.Wrap = false;
+        label.MinFontSize = 34;
+        return button;
+    }
+
+    private static Button RewardPill(Element parent, string name, string icon, string caption, string note, Rgba color, Vector2 at)
+    {
+        Button button = UiKit.Button(parent, name, "", new Vector2(440, 150), at, color, () => { });
+        Image back = button.Element.Require<Image>();
+        back.OutlineColor = Palette.Cream.WithAlpha(0.8f);
+        back.OutlineWidth = 5;
+        UiKit.Picture(button.Element, name + " Icon", icon, new Vector2(120, 120), new Vector2(-140, 0));
+        Text title = UiKit.Label(button.Element, name + " Title", caption, 50, new Vector2(280, 64), new Vector2(60, 22), bold: true);
+        title.Wrap = false;
+        title.MinFontSize = 30;
+        Text sub = UiKit.Label(button.Element, name + " Note", note, 32, new Vector2(280, 44), new Vector2(60, -36), Palette.Cream.WithAlpha(0.85f));
+        sub.Wrap = false;
+        return button;
+    }
+}
