@@ -65,6 +65,8 @@ public static class GoldenDiceBoard
         GoldenDiceController? controller = null;
         var audio = new AudioManager(run);
 
+        // The close button and the back key close between throws only: a throw under way
+        // pays out before the board can close (the back key is kept meanwhile).
         var (layer, card) = UiKit.Screen(root, PanelName, "Golden Dice", CardSize, CardAt, PanelLayer, "CloseGoldenDice", () => controller?.Close());
 
         Element pill = UiKit.Panel(card, "NoticificationPill", Palette.PillBack, new Vector2(440, 76), new Vector2(0, 640), corner: 38);

@@ -14,6 +14,8 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
     /// <param name="balanceChanged">Refreshes the menu's balances after a claim.</param>
     public static SevenDayPanel Build(Element root, GameRun run, Action close, Action returnToMenu, Action balanceChanged)
     {
+        // Above the other panels: it may open over the menu or the login on arrival, and
+        // then it is the one the back key closes first.
         var (layer, card) = UiKit.Screen(root, "SevenDayReward", "Daily Rewards", new Vector2(1000, 1480), new Vector2(0, -60), LauncherScene.PanelLayer + 1, "CloseDailyReward", close, dim: 0.6f);
 
         Text note = UiKit.Label(card, "SevenDayNote", "Come back every day: the rewards grow all week!", 38, new Vector2(900, 60), new Vector2(0, 560));
