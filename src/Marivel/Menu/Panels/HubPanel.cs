@@ -9,9 +9,9 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
 {
     public static HubPanel Build(Element root, GameRun run, HubActions actions)
     {
-        // The hub is shown under the cover from the start, so its arrival runs with the screen.
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(actions);
+        // The hub is shown under the cover from the start, so its arrival runs with the screen.
         Element hub = root.Child("Modeselectpanel");
         hub.Stretch();
         hub.Add(new BackKeyHandler(actions.Back));
