@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 
@@ -63,7 +64,7 @@ public sealed class AvatarArt : IArtFamily
         Color c = Rgb(tile);
         Tile(painter, c, new ArtRandom(path));
         painter.Ellipse(128, 232, 74, 10, WithAlpha(Shade(c, -0.6f), 0.3f));
-        draw(painter, new Toon(painter));
+        draw(painter, new Toon(painter, InkColor));
     }
 
     private static void Tile(ArtPainter p, Color c, ArtRandom rng)
@@ -140,14 +141,7 @@ public sealed class AvatarArt : IArtFamily
     private static void Panda(ArtPainter p, Toon t)
     {
         Color black = Rgb("#2B2735");
-        t.Figure(() =>
-        {
-            t.Circle(64, 76, 28, black);
-            t.Circle(192, 76, 28, black);
-            t.Ellipse(128, 144, 88, 76, White, true);
-        });
-        p.Circle(64, 76, 13, Rgb("#4A4458"));
-        p.Circle(192, 76, 13, Rgb("#4A4458"));
+        t.EaredHead(128, (64, 76, 28), black, (144, 88, 76), White, 13, Rgb("#4A4458"));
         FaceKit.RotEllipse(p, 94, 138, 22, 28, 35, black);
         FaceKit.RotEllipse(p, 162, 138, 22, 28, -35, black);
         foreach (float x in (ReadOnlySpan<float>)[98, 158])
@@ -196,14 +190,7 @@ public sealed class AvatarArt : IArtFamily
     private static void Bear(ArtPainter p, Toon t)
     {
         Color fur = Rgb("#9A5B34");
-        t.Figure(() =>
-        {
-            t.Circle(62, 80, 28, fur);
-            t.Circle(194, 80, 28, fur);
-            t.Ellipse(128, 144, 86, 76, fur, true);
-        });
-        p.Circle(62, 80, 15, Rgb("#E8B98A"));
-        p.Circle(194, 80, 15, Rgb("#E8B98A"));
+        t.EaredHead(128, (62, 80, 28), fur, (144, 86, 76), fur, 15, Rgb("#E8B98A"));
         p.Ellipse(128, 170, 38, 28, Rgb("#EBC79F"));
         Face(p, 92, 164, 132, 11, 13);
         p.Ellipse(128, 158, 14, 9, InkColor);
@@ -280,14 +267,7 @@ public sealed class AvatarArt : IArtFamily
             float a = (i + 0.5f) * MathF.Tau / 14;
             p.Circle(128 + (MathF.Cos(a) * 84), 136 + (MathF.Sin(a) * 82), 9, Rgb("#E07A3A"));
         }
-        t.Figure(() =>
-        {
-            t.Circle(80, 86, 17, face);
-            t.Circle(176, 86, 17, face);
-            t.Ellipse(128, 142, 66, 62, face, true);
-        });
-        p.Circle(80, 86, 8, Rgb("#E89A3A"));
-        p.Circle(176, 86, 8, Rgb("#E89A3A"));
+        t.EaredHead(128, (80, 86, 17), face, (142, 66, 62), face, 8, Rgb("#E89A3A"));
         p.Ellipse(116, 170, 20, 15, Cream);
         p.Ellipse(140, 170, 20, 15, Cream);
         Face(p, 102, 168, 134, 10, 12);
@@ -321,14 +301,7 @@ public sealed class AvatarArt : IArtFamily
     private static void Koala(ArtPainter p, Toon t)
     {
         Color fur = Rgb("#A3ACBF");
-        t.Figure(() =>
-        {
-            t.Circle(58, 100, 40, fur);
-            t.Circle(198, 100, 40, fur);
-            t.Ellipse(128, 148, 82, 72, fur, true);
-        });
-        p.Circle(62, 104, 25, Rgb("#EEF1F7"));
-        p.Circle(194, 104, 25, Rgb("#EEF1F7"));
+        t.EaredHead(128, (58, 100, 40), fur, (148, 82, 72), fur, 25, Rgb("#EEF1F7"), inset: 4);
         FaceKit.DotEye(p, 94, 138, 9, 11, InkColor);
         FaceKit.DotEye(p, 162, 138, 9, 11, InkColor);
         FaceKit.Blush(p, 80, 172, 14, 8, WithAlpha(Pink, 0.8f));
@@ -360,14 +333,7 @@ public sealed class AvatarArt : IArtFamily
     private static void Tiger(ArtPainter p, Toon t)
     {
         Color fur = Rgb("#FF8A2A");
-        t.Figure(() =>
-        {
-            t.Circle(66, 80, 25, fur);
-            t.Circle(190, 80, 25, fur);
-            t.Ellipse(128, 144, 88, 74, fur, true);
-        });
-        p.Circle(66, 80, 12, Cream);
-        p.Circle(190, 80, 12, Cream);
+        t.EaredHead(128, (66, 80, 25), fur, (144, 88, 74), fur, 12, Cream);
         p.Polygon([new(118, 72), new(138, 72), new(128, 102)], InkColor);
         p.Polygon([new(98, 76), new(110, 74), new(108, 94)], InkColor);
         p.Polygon([new(158, 76), new(146, 74), new(148, 94)], InkColor);
@@ -778,84 +744,6 @@ public sealed class AvatarArt : IArtFamily
         {
             p.Line(128 + (s * 40), y - 6, 128 + (s * 74), y - 14, 2.5f, c);
             p.Line(128 + (s * 40), y, 128 + (s * 76), y + 2, 2.5f, c);
-        }
-    }
-
-    /// <summary>
-    /// Draws bold shapes twice: first grown and in ink for the outline, then in their colours,
-    /// so a group of shapes shares one clean outer rim.
-    /// </summary>
-    private sealed class Toon(ArtPainter p)
-    {
-        private const float Rim = 5;
-        private bool ink;
-
-        public void Figure(Action shapes)
-        {
-            ink = true;
-            shapes();
-            ink = false;
-            shapes();
-        }
-
-        private Color C(Color c) => ink ? InkColor : c;
-
-        private float G => ink ? Rim : 0;
-
-        public void Circle(float x, float y, float r, Color c, bool shine = false)
-        {
-            p.Circle(x, y, r + G, C(c));
-            if (shine && !ink)
-                Shine(x, y, r, r);
-        }
-
-        public void Ellipse(float x, float y, float rx, float ry, Color c, bool shine = false)
-        {
-            p.Ellipse(x, y, rx + G, ry + G, C(c));
-            if (shine && !ink)
-                Shine(x, y, rx, ry);
-        }
-
-        public void Rot(float x, float y, float rx, float ry, float deg, Color c) => FaceKit.RotEllipse(p, x, y, rx + G, ry + G, deg, C(c));
-
-        public void Round(float x, float y, float w, float h, float r, Color c) => p.RoundRect(x - G, y - G, w + (2 * G), h + (2 * G), r + G, C(c));
-
-        public void Capsule(float x0, float y0, float x1, float y1, float thick, Color c) => FaceKit.Capsule(p, x0, y0, x1, y1, thick + (2 * G), C(c));
-
-        public void Poly(Vector2[] pts, Color c)
-        {
-            p.Polygon(pts, C(c));
-            if (ink)
-                Edges(pts);
-        }
-
-        public void Fan(Vector2 centre, Vector2[] pts, Color c)
-        {
-            FaceKit.FanFrom(centre, pts, C(c));
-            if (ink)
-                Edges(pts);
-        }
-
-        public void Ribbon(Vector2[] path, float w0, float w1, Color c)
-        {
-            FaceKit.Ribbon(path, w0 + (2 * G), w1 + (2 * G), C(c));
-            Vector2 end = path[^1];
-            p.Circle(end.X, end.Y, (w1 / 2) + G, C(c));
-        }
-
-        private void Edges(Vector2[] pts)
-        {
-            for (int i = 0; i < pts.Length; i++)
-            {
-                Vector2 a = pts[i], b = pts[(i + 1) % pts.Length];
-                FaceKit.Capsule(p, a.X, a.Y, b.X, b.Y, Rim * 2, InkColor);
-            }
-        }
-
-        // A soft light on the upper left and a little shade low down make a flat shape look rounded.
-        private void Shine(float x, float y, float rx, float ry)
-        {
-            p.EllipseGradient(x - (rx * 0.3f), y - (ry * 0.42f), rx * 0.5f, ry * 0.32f, WithAlpha(Color.White, 0.45f), WithAlpha(Color.White, 0));
         }
     }
 }

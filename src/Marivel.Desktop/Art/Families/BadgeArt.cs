@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
-using static Marivel.Desktop.Art.Families.PawnArt;
+using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Desktop.Art.Kit.Materials;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -491,8 +494,8 @@ public sealed class BadgeArt : IArtFamily
             lower[i] = new Vector2(x, y + h - 4 - bend + 10);
         }
         Band([.. upper.Select(v => v - new Vector2(0, 4))], [.. lower.Select(v => v + new Vector2(0, 4))], ribbon.Ink);
-        PawnArt.Fill([upper[0] - new Vector2(4, 4), upper[0] + new Vector2(0, -4), lower[0] + new Vector2(0, 4), lower[0] + new Vector2(-4, 4)], ribbon.Ink);
-        PawnArt.Fill([upper[n] + new Vector2(0, -4), upper[n] + new Vector2(4, -4), lower[n] + new Vector2(4, 4), lower[n] + new Vector2(0, 4)], ribbon.Ink);
+        Paint.Fill([upper[0] - new Vector2(4, 4), upper[0] + new Vector2(0, -4), lower[0] + new Vector2(0, 4), lower[0] + new Vector2(-4, 4)], ribbon.Ink);
+        Paint.Fill([upper[n] + new Vector2(0, -4), upper[n] + new Vector2(4, -4), lower[n] + new Vector2(4, 4), lower[n] + new Vector2(0, 4)], ribbon.Ink);
         for (int i = 0; i < n; i++)
         {
             Color top = Mix(ribbon.Base, ribbon.Light, 0.3f);

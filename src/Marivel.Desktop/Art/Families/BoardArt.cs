@@ -3,6 +3,8 @@ using System.Numerics;
 using Marivel.Ludo;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
+using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -762,17 +764,7 @@ public sealed class BoardArt : IArtFamily
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 p) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
 
-    private static float Winding(List<Vector2> poly)
-    {
-        float area = 0;
-        for (int i = 0; i < poly.Count; i++)
-        {
-            Vector2 a = poly[i];
-            Vector2 b = poly[(i + 1) % poly.Count];
-            area += (a.X * b.Y) - (b.X * a.Y);
-        }
-        return MathF.Sign(area);
-    }
+    private static float Winding(List<Vector2> poly) => MathF.Sign(SignedArea(poly));
 
     private static bool Contains(List<Vector2> convex, Vector2 p)
     {
@@ -824,21 +816,6 @@ public sealed class BoardArt : IArtFamily
     // Small dots and joints: a few segments are plenty at this size.
     private static void Dot(float x, float y, float r, Color c) =>
         Raylib.DrawCircleSector(new Vector2(x, y), r, 0, 360, 14, c);
-
-    private static void Tri(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
-    {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
-        Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
-        Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.Color4ub(cc.R, cc.G, cc.B, cc.A);
-        Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
 
     // ---- The twelve finishes
 

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
 using Marivel.MiniGames;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
-using static Marivel.Desktop.Art.Families.PawnArt;
+using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Desktop.Art.Kit.Materials;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 

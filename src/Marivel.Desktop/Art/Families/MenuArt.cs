@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
-using static Marivel.Desktop.Art.Families.PawnArt;
+using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Desktop.Art.Kit.Materials;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -75,10 +78,6 @@ public sealed class MenuArt : IArtFamily
     private static readonly string[] Tiles = [Online, Computer, PassPlay, Snakes];
     private static readonly string[] Buttons = [Trophy, Gift, Wheel, Shop, Gear, Share, Star, Video, Ladder, Profile, MoreGames, Privacy, Quit];
 
-    private static readonly Tones Red = new(Rgb("#FFB0A6"), Rgb("#F0433A"), Rgb("#AE1F1A"), Rgb("#480A0C"));
-    private static readonly Tones Green = new(Rgb("#A6F2BE"), Rgb("#2DBE60"), Rgb("#158039"), Rgb("#08361A"));
-    private static readonly Tones Blue = new(Rgb("#A9D0FF"), Rgb("#2F7DF6"), Rgb("#1749B0"), Rgb("#0C1A52"));
-    private static readonly Tones Yellow = new(Rgb("#FFF5B8"), Rgb("#FFD02B"), Rgb("#D99800"), Rgb("#5C3A04"));
     private static readonly Tones Wood = new(Rgb("#F6C27A"), Rgb("#D98B3A"), Rgb("#9A5520"), Rgb("#3A1A06"));
 
     private readonly Dictionary<string, (int Width, int Height)> sizes = new(StringComparer.Ordinal);
@@ -291,17 +290,6 @@ public sealed class MenuArt : IArtFamily
         Rlgl.Scalef(1, squash, 1);
         draw();
         Rlgl.PopMatrix();
-    }
-
-    private static float SignedArea(IReadOnlyList<Vector2> pts)
-    {
-        float a = 0;
-        for (int i = 0; i < pts.Count; i++)
-        {
-            Vector2 p = pts[i], q = pts[(i + 1) % pts.Count];
-            a += (p.X * q.Y) - (q.X * p.Y);
-        }
-        return a / 2;
     }
 
     /// <summary>A convex polygon grown by r with round corners.</summary>
@@ -616,7 +604,7 @@ public sealed class MenuArt : IArtFamily
     private static void DrawComputer(ArtPainter p)
     {
         Tile(p, new Tones(Rgb("#86EFA4"), Rgb("#2DBE60"), Rgb("#168A42"), Rgb("#083E1E")), V(220, 126));
-        Tones steel = PawnArt.Steel;
+        Tones steel = Materials.Steel;
         // Shoulders and neck, then the head with its ears and antenna.
         Solid(steel, 5, Part.Poly(Arc(220, 256, 98, 54, 180, 360, 30)));
         p.Ellipse(220, 222, 46, 10, WithAlpha(steel.Dark, 0.6f));
@@ -748,7 +736,7 @@ public sealed class MenuArt : IArtFamily
     private static void DrawTrophy(ArtPainter p)
     {
         ButtonBadge(p, "#8A4FE0");
-        Tones g = PawnArt.Gold;
+        Tones g = Materials.Gold;
         foreach (float side in new[] { -1f, 1f })
         {
             float hx = 90 + (side * 30), a0 = side < 0 ? 90 : -90;
@@ -770,7 +758,7 @@ public sealed class MenuArt : IArtFamily
     private static void DrawGift(ArtPainter p)
     {
         ButtonBadge(p, "#F04C8C");
-        Tones box = PawnArt.Gold, ribbon = Red;
+        Tones box = Materials.Gold, ribbon = Red;
         Solid(box, 4, Part.Poly(RoundBox(54, 84, 72, 48, 6)), Part.Poly(RoundBox(48, 68, 84, 22, 6)));
         p.Rect(56, 90, 68, 5, WithAlpha(box.Dark, 0.7f));
         Vector2[] loopL = Turn(Oval(74, 56, 18, 11, 36), V(74, 56), -28), loopR = Turn(Oval(106, 56, 18, 11, 36), V(106, 56), 28);
@@ -786,7 +774,7 @@ public sealed class MenuArt : IArtFamily
     {
         ButtonBadge(p, "#FF8A1E");
         const float cx = 90, cy = 93, r = 46;
-        Tones g = PawnArt.Gold;
+        Tones g = Materials.Gold;
         p.Circle(cx, cy, r + 5, g.Ink);
         p.RadialGradient(cx, cy, r, g.Light, g.Dark);
         Color[] colours = [Red.Base, Yellow.Base, Blue.Base, Green.Base];
@@ -856,8 +844,8 @@ public sealed class MenuArt : IArtFamily
         Tones badge = ButtonBadge(p, "#3E62E8");
         Vector2[] star = StarPoints(90, 92, 52, 24, 5);
         Outline([.. star.Select(v => v + V(0, 5))], 5, Mix(badge.Dark, badge.Ink, 0.55f));
-        Outline(star, 5, PawnArt.Gold.Ink);
-        Facets(V(90, 92), star, PawnArt.Gold);
+        Outline(star, 5, Materials.Gold.Ink);
+        Facets(V(90, 92), star, Materials.Gold);
         Glint(p, 78, 76, 7, 4, -35);
         Sparkle(p, 134, 50, 9);
         Sparkle(p, 46, 122, 6);
@@ -875,7 +863,7 @@ public sealed class MenuArt : IArtFamily
     private static void DrawChest(ArtPainter p)
     {
         ButtonBadge(p, "#14B3A3");
-        Tones g = PawnArt.Gold;
+        Tones g = Materials.Gold;
         p.Circle(90, 68, 40, WithAlpha(Rgb("#FFF1A8"), 0.25f));
         Solid(Wood, 4, Part.Poly(RoundBox(50, 84, 80, 44, 6)), Part.Poly([.. Arc(90, 84, 40, 30, 180, 360, 24)]));
         p.Line(54, 102, 126, 102, 2.5f, WithAlpha(Wood.Dark, 0.8f));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 

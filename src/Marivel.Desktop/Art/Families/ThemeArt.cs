@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -941,37 +942,4 @@ public sealed class ThemeArt : IArtFamily
     // Small dots and joints: a few segments are plenty at this size.
     private static void Dot(float x, float y, float r, Color c) =>
         Raylib.DrawCircleSector(new Vector2(x, y), r, 0, 360, 16, c);
-
-    private static void Tri(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
-    {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.TexCoord2f(0, 0);
-        Vertex(a, ca);
-        Vertex(b, cb);
-        Vertex(c, cc);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Quad(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc, Vector2 d, Color cd)
-    {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.TexCoord2f(0, 0);
-        Vertex(a, ca);
-        Vertex(b, cb);
-        Vertex(c, cc);
-        Vertex(a, ca);
-        Vertex(c, cc);
-        Vertex(d, cd);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(Vector2 v, Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(v.X, v.Y);
-    }
 }
