@@ -5,7 +5,6 @@ using Marivel.MiniGames;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 using static Marivel.Desktop.Art.Kit.Geometry;
-using static Marivel.Desktop.Art.Kit.Materials;
 using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
