@@ -1,5 +1,5 @@
-using System.Globalization;
 using Marivel.Desktop.Art.Kit;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 
@@ -45,19 +45,18 @@ public sealed partial class AvatarArt : IArtFamily
         ("#2F7DF6", Octopus),
     ];
 
-    private static readonly Dictionary<string, int> IndexOf = Enumerable.Range(0, Characters.Length)
-        .ToDictionary(i => "Avatars/" + i.ToString(CultureInfo.InvariantCulture), i => i, StringComparer.Ordinal);
+    private static readonly NumberedPaths Numbered = new(PicturePaths.Avatars);
 
     public string Name => "avatars";
 
-    public IReadOnlyList<string> Paths { get; } = [.. Enumerable.Range(0, Characters.Length).Select(i => "Avatars/" + i.ToString(CultureInfo.InvariantCulture))];
+    public IReadOnlyList<string> Paths => Numbered.Paths;
 
-    public (int Width, int Height)? SizeOf(string path) => path is not null && IndexOf.ContainsKey(path) ? (Size, Size) : null;
+    public (int Width, int Height)? SizeOf(string path) => Numbered.TryIndex(path, out _) ? (Size, Size) : null;
 
     public void Draw(string path, ArtPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
-        if (path is null || !IndexOf.TryGetValue(path, out int index))
+        if (!Numbered.TryIndex(path, out int index))
             return;
         var (tile, draw) = Characters[index];
         Color c = Rgb(tile);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Marivel.Ludo;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 using static Marivel.Desktop.Art.Kit.Paint;
@@ -15,9 +16,6 @@ namespace Marivel.Desktop.Art.Families;
 /// </summary>
 public sealed partial class BoardArt : IArtFamily
 {
-    public const string Prefix = "shop/Boards/Boards/";
-    public const int Count = 12;
-
     private const float Size = 1024f;
     private const float Cell = Size / BoardGeometry.GridSize;
     private const float Frame = 12f;
@@ -28,7 +26,7 @@ public sealed partial class BoardArt : IArtFamily
 
     private static readonly Scheme[] Schemes = BuildSchemes();
 
-    private readonly NumberedPaths numbered = new(Prefix, Count);
+    private readonly NumberedPaths numbered = new(PicturePaths.Boards);
 
     public string Name => "boards";
 

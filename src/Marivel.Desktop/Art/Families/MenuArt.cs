@@ -1,9 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Marivel.Desktop.Art.Kit;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Ui.PicturePaths;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -14,47 +15,6 @@ namespace Marivel.Desktop.Art.Families;
 /// </summary>
 public sealed partial class MenuArt : IArtFamily
 {
-    public const string Online = "menu/Online";
-    public const string Computer = "menu/Computer";
-    public const string PassPlay = "menu/PassPlay";
-    public const string Snakes = "menu/Snakes";
-
-    public const string Trophy = "menu/Trophy";
-    public const string Gift = "menu/Gift";
-    public const string Wheel = "menu/Wheel";
-    public const string Shop = "menu/Shop";
-    public const string Gear = "menu/Gear";
-    public const string Share = "menu/Share";
-    public const string Star = "menu/Star";
-    public const string Video = "menu/Video";
-    public const string Ladder = "menu/Ladder";
-    public const string Profile = "menu/Profile";
-    public const string MoreGames = "menu/MoreGames";
-    public const string Privacy = "menu/Privacy";
-    public const string Quit = "menu/Quit";
-    public const string Close = "menu/Close";
-
-    public const string NoInternet = "menu/NoInternet";
-    public const string Guest = "menu/Guest";
-    public const string Social = "menu/Social";
-    public const string Versus = "menu/Versus";
-    public const string Search = "menu/Search";
-    public const string Logo = "menu/Logo";
-    public const string Arrow = "menu/Arrow";
-    public const string RewardLocked = "menu/RewardLocked";
-    public const string RewardOpen = "menu/RewardOpen";
-    public const string Day = "menu/Day";
-    public const string DayDone = "menu/DayDone";
-    public const string LastDay = "menu/LastDay";
-    public const string LastDayDone = "menu/LastDayDone";
-    public const string CheckEmpty = "menu/CheckEmpty";
-    public const string Piggy = "menu/Piggy";
-    public const string PiggyButton = "menu/PiggyButton";
-
-    /// <summary>Entry-fee cards are "menu/Card/0" (the smallest stake) to "menu/Card/10".</summary>
-    public const string CardPrefix = "menu/Card/";
-    public const int CardCount = 11;
-
     public const int TileWidth = 440;
     public const int TileHeight = 360;
     public const int ButtonSize = 180;
@@ -73,9 +33,6 @@ public sealed partial class MenuArt : IArtFamily
     public const int DayHeight = 300;
     public const int LastDayWidth = 740;
 
-    private static readonly string[] Tiles = [Online, Computer, PassPlay, Snakes];
-    private static readonly string[] Buttons = [Trophy, Gift, Wheel, Shop, Gear, Share, Star, Video, Ladder, Profile, MoreGames, Privacy, Quit];
-
     private static readonly Tones Wood = new(Rgb("#F6C27A"), Rgb("#D98B3A"), Rgb("#9A5520"), Rgb("#3A1A06"));
 
     private readonly Dictionary<string, (int Width, int Height)> sizes = new(StringComparer.Ordinal);
@@ -83,15 +40,10 @@ public sealed partial class MenuArt : IArtFamily
 
     public MenuArt()
     {
-        var paths = new List<string>();
-        void Add(string path, int w, int h)
-        {
-            paths.Add(path);
-            sizes[path] = (w, h);
-        }
-        foreach (string t in Tiles)
+        void Add(string path, int w, int h) => sizes[path] = (w, h);
+        foreach (string t in ModeTiles)
             Add(t, TileWidth, TileHeight);
-        foreach (string b in Buttons)
+        foreach (string b in RoundButtons)
             Add(b, ButtonSize, ButtonSize);
         Add(Close, CloseSize, CloseSize);
         Add(NoInternet, NoInternetSize, NoInternetSize);
@@ -110,21 +62,17 @@ public sealed partial class MenuArt : IArtFamily
         Add(CheckEmpty, 96, 96);
         Add(Piggy, 320, 260);
         Add(PiggyButton, ButtonSize, ButtonSize);
-        for (int i = 0; i < CardCount; i++)
+        for (int i = 0; i < MenuCardCount; i++)
         {
-            string card = CardPath(i);
+            string card = MenuCard(i);
             Add(card, CardWidth, CardHeight);
             cards[card] = i;
         }
-        Paths = paths;
     }
 
     public string Name => "menu";
 
-    public IReadOnlyList<string> Paths { get; }
-
-    /// <summary>The entry-fee card of a tier (0 … <see cref="CardCount"/> − 1).</summary>
-    public static string CardPath(int tier) => CardPrefix + tier.ToString(CultureInfo.InvariantCulture);
+    public IReadOnlyList<string> Paths => PicturePaths.Menu;
 
     public (int Width, int Height)? SizeOf(string path) => path is not null && sizes.TryGetValue(path, out var s) ? s : null;
 
@@ -139,16 +87,16 @@ public sealed partial class MenuArt : IArtFamily
         var p = painter;
         switch (path)
         {
-            case Online:
+            case OnlineTile:
                 DrawOnline(p);
                 break;
-            case Computer:
+            case ComputerTile:
                 DrawComputer(p);
                 break;
-            case PassPlay:
+            case PassPlayTile:
                 DrawPassPlay(p);
                 break;
-            case Snakes:
+            case SnakesTile:
                 DrawSnakes(p);
                 break;
             case Trophy:

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Marivel.Desktop.Art.Kit;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 using static Marivel.Desktop.Art.Kit.Geometry;
@@ -15,8 +15,8 @@ namespace Marivel.Desktop.Art.Families;
 /// </summary>
 public sealed partial class PawnArt : IArtFamily
 {
-    public const int Designs = 22;
-    public const int Colours = 4;
+    public const int Designs = PicturePaths.PawnDesigns;
+    public const int Colours = PicturePaths.PawnColours;
     private const int Width = 96;
     private const int Height = 128;
     private const float Cx = Width / 2f;
@@ -33,22 +33,16 @@ public sealed partial class PawnArt : IArtFamily
 
     public PawnArt()
     {
-        var paths = new List<string>(Designs * Colours);
         for (int d = 0; d < Designs; d++)
         {
             for (int c = 0; c < Colours; c++)
-            {
-                string path = string.Create(CultureInfo.InvariantCulture, $"Pawns/{d}/{c}");
-                paths.Add(path);
-                index[path] = (d, c);
-            }
+                index[PicturePaths.Pawn(d, c)] = (d, c);
         }
-        Paths = paths;
     }
 
     public string Name => "pawns";
 
-    public IReadOnlyList<string> Paths { get; }
+    public IReadOnlyList<string> Paths => PicturePaths.Pawns;
 
     public (int Width, int Height)? SizeOf(string path) => path is not null && index.ContainsKey(path) ? (Width, Height) : null;
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 
@@ -7,8 +7,7 @@ namespace Marivel.Desktop.Art.Families;
 /// <summary>The opponents' portraits "Profile_images/0" to "239" and the default picture "Profile_images/user".</summary>
 public sealed partial class PortraitArt : IArtFamily
 {
-    public const string User = "Profile_images/user";
-    public const int Count = 240;
+    public const string User = PicturePaths.DefaultPortrait;
     private const int Size = 256;
 
     // How the online name paired with each portrait reads: f, m, or n for either. Index 12 and
@@ -19,30 +18,22 @@ public sealed partial class PortraitArt : IArtFamily
         "fmmfmfmfmmnm" + "fnfmnfmfmnmn" + "fmffmnfmfnfm" + "fmfmfmmfmffm" + "nfmfnfmnmffm" +
         "nfmmfmnfmfmf" + "nmfnnmfmfmmn" + "mnfmnffmfnmf" + "nnmfnffmmffm" + "fmmffmnfmmff";
 
-    private static readonly Dictionary<string, int> IndexOf = BuildIndex();
+    private static readonly NumberedPaths Numbered = new(PicturePaths.Portraits);
 
     public string Name => "portraits";
 
-    public IReadOnlyList<string> Paths { get; } = [.. Enumerable.Range(0, Count).Select(i => "Profile_images/" + i.ToString(CultureInfo.InvariantCulture)), User];
+    public IReadOnlyList<string> Paths => PicturePaths.ProfileImages;
 
     public (int Width, int Height)? SizeOf(string path) =>
-        path is not null && (path == User || IndexOf.ContainsKey(path)) ? (Size, Size) : null;
+        path is not null && (path == User || Numbered.TryIndex(path, out _)) ? (Size, Size) : null;
 
     public void Draw(string path, ArtPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
         if (path == User)
             DrawUser(painter);
-        else if (path is not null && IndexOf.TryGetValue(path, out int index))
+        else if (Numbered.TryIndex(path, out int index))
             new Sitter(painter, new ArtRandom(path), Looks[index]).Draw();
-    }
-
-    private static Dictionary<string, int> BuildIndex()
-    {
-        var map = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (int i = 0; i < Count; i++)
-            map["Profile_images/" + i.ToString(CultureInfo.InvariantCulture)] = i;
-        return map;
     }
 
     private static void DrawUser(ArtPainter p)

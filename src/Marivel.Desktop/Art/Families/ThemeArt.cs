@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
 using static Marivel.Desktop.Art.Kit.Paint;
@@ -12,9 +13,6 @@ namespace Marivel.Desktop.Art.Families;
 /// </summary>
 public sealed partial class ThemeArt : IArtFamily
 {
-    public const string Prefix = "shop/Themes/Selected/";
-    public const int Count = 16;
-
     private const float W = 1080f;
     private const float H = 1920f;
 
@@ -22,7 +20,7 @@ public sealed partial class ThemeArt : IArtFamily
     private const float CalmTop = 430f;
     private const float CalmBottom = 1490f;
 
-    private readonly NumberedPaths numbered = new(Prefix, Count);
+    private readonly NumberedPaths numbered = new(PicturePaths.Themes);
 
     public string Name => "themes";
 

@@ -85,28 +85,35 @@ internal static class Paint
     /// <summary>A triangle whose colour runs between its corners.</summary>
     internal static void Tri(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
     {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.TexCoord2f(0, 0);
+        BeginTriangles();
         Vertex(a.X, a.Y, ca);
         Vertex(b.X, b.Y, cb);
         Vertex(c.X, c.Y, cc);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndTriangles();
     }
 
     /// <summary>A quad whose colour runs between its corners, as the triangles a-b-c and a-c-d.</summary>
     internal static void Quad(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc, Vector2 d, Color cd)
     {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.TexCoord2f(0, 0);
+        BeginTriangles();
         Vertex(a.X, a.Y, ca);
         Vertex(b.X, b.Y, cb);
         Vertex(c.X, c.Y, cc);
         Vertex(a.X, a.Y, ca);
         Vertex(c.X, c.Y, cc);
         Vertex(d.X, d.Y, cd);
+        EndTriangles();
+    }
+
+    private static void BeginTriangles()
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.TexCoord2f(0, 0);
+    }
+
+    private static void EndTriangles()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
