@@ -151,6 +151,7 @@ internal static class Paint
         p.Star(x, y, r, r * 0.22f, 4, Color.White, 0);
     }
 
+    /// <summary>A tilted highlight: a soft white oval with a brighter core, the shine on a glossy body.</summary>
     internal static void Glint(ArtPainter p, float x, float y, float rx, float ry, float deg)
     {
         ArgumentNullException.ThrowIfNull(p);
@@ -161,6 +162,7 @@ internal static class Paint
         });
     }
 
+    /// <summary>A cartoon eye: a dark oval with a big and a small catch-light.</summary>
     internal static void Eye(ArtPainter p, float x, float y, float rx, float ry)
     {
         p.Ellipse(x, y, rx, ry, Night);
