@@ -1,8 +1,12 @@
 using Marivel.Desktop.Art.Families;
+using Marivel.Ui;
 
 namespace Marivel.Desktop.Art;
 
-/// <summary>Every family of pictures the game draws.</summary>
+/// <summary>
+/// Every family of pictures the game draws. Together they draw exactly the paths of
+/// <see cref="PicturePaths"/>, each path by one family.
+/// </summary>
 public static class ArtCatalog
 {
     public static IReadOnlyList<IArtFamily> All { get; } =
@@ -20,5 +24,5 @@ public static class ArtCatalog
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>
-    public static IArtFamily? FamilyOf(string path) => All.FirstOrDefault(f => f.SizeOf(path) is not null);
+    public static IArtFamily? FamilyOf(string path) => PicturePaths.Contains(path) ? All.FirstOrDefault(f => f.SizeOf(path) is not null) : null;
 }

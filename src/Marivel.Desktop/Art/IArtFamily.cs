@@ -2,7 +2,8 @@ namespace Marivel.Desktop.Art;
 
 /// <summary>
 /// One family of pictures drawn by our own code (boards, portraits, dice…). A family
-/// knows its paths and their sizes and draws one picture at a time.
+/// knows its paths and their sizes and draws one picture at a time. Its paths come from
+/// the picture table <see cref="Marivel.Ui.PicturePaths"/>, which the game asks by too.
 /// </summary>
 public interface IArtFamily
 {

@@ -1,21 +1,15 @@
-using System.Globalization;
-
 namespace Marivel.Desktop.Art;
 
-/// <summary>The paths of a numbered family ("prefix" + 0 … count − 1) and the number of each.</summary>
+/// <summary>The paths of a numbered family, as the picture table lists them, and the number of each (its place in the list).</summary>
 internal sealed class NumberedPaths
 {
     private readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
 
-    public NumberedPaths(string prefix, int count, int first = 0)
+    public NumberedPaths(IReadOnlyList<string> paths)
     {
-        var paths = new List<string>(count);
-        for (int i = first; i < first + count; i++)
-        {
-            string p = prefix + i.ToString(CultureInfo.InvariantCulture);
-            paths.Add(p);
-            index[p] = i;
-        }
+        ArgumentNullException.ThrowIfNull(paths);
+        for (int i = 0; i < paths.Count; i++)
+            index[paths[i]] = i;
         Paths = paths;
     }
 

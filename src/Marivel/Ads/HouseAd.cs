@@ -162,10 +162,10 @@ public sealed record HouseCreative(string Title, string Tagline, string Picture,
 {
     public static IReadOnlyList<HouseCreative> All { get; } =
     [
-        new("Ludo Online", "Real rivals. Big pots. Roll now!", "shop/Boards/Boards/2", "PLAY NOW", Palette.Green),
-        new("Snakes & Ladders", "Climb fast, dodge the snakes!", "shop/Badges/12", "CLIMB NOW", Palette.Blue),
-        new("Pass & Play", "Up to four friends on one screen", "shop/Boards/Boards/7", "PLAY TOGETHER", Palette.Red),
-        new("Daily Spin", "Free coins and gems every day", "shop/Badges/20", "SPIN NOW", Palette.GoldDeep),
+        new("Ludo Online", "Real rivals. Big pots. Roll now!", PicturePaths.Board(2), "PLAY NOW", Palette.Green),
+        new("Snakes & Ladders", "Climb fast, dodge the snakes!", PicturePaths.Badge(12), "CLIMB NOW", Palette.Blue),
+        new("Pass & Play", "Up to four friends on one screen", PicturePaths.Board(7), "PLAY TOGETHER", Palette.Red),
+        new("Daily Spin", "Free coins and gems every day", PicturePaths.Badge(20), "SPIN NOW", Palette.GoldDeep),
     ];
 }
 

@@ -3,6 +3,7 @@ using Marivel.Engine.Services;
 using Marivel.Engine.Timing;
 using Marivel.Engine.Tweening;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 
 namespace Marivel.Core;
 
@@ -21,7 +22,7 @@ public sealed class CoinAnimation
     /// <summary>Canvas pixels per scene unit, for the ±0.2 unit start spread.</summary>
     public const float UnitPixels = 100f;
 
-    public const string CoinSprite = "shop/coin";
+    public const string CoinSprite = PicturePaths.Coin;
 
     private readonly Queue<Element> pool = new();
     private readonly List<(Element Coin, Tween Flight)> flying = [];

@@ -5,6 +5,7 @@ using Marivel.Core;
 using Marivel.Engine.Timing;
 using Marivel.Engine.Tweening;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 
 namespace Marivel.Ludo;
 
@@ -49,7 +50,7 @@ public sealed class GameGuiControllerOffline : Behaviour
     public required Text OtherRankText { get; init; }
 
     /// <summary>The won and lost pictures.</summary>
-    public string[] StatusSprites { get; init; } = ["ui/Won", "ui/Lost"];
+    public string[] StatusSprites { get; init; } = [PicturePaths.Won, PicturePaths.Lost];
 
     private AdsManager Ads => offlineGameController.Ads;
 
@@ -93,14 +94,14 @@ public sealed class GameGuiControllerOffline : Behaviour
 
     public void setbackgroundNBaord()
     {
-        BoardImage.Sprite = "shop/Boards/Boards/" + Run.Data.GetInt(Keys.BoardNum).ToString(CultureInfo.InvariantCulture);
+        BoardImage.Sprite = PicturePaths.Board(Run.Data.GetInt(Keys.BoardNum));
         LoadTheme();
     }
 
     /// <summary>The theme behind the board, and on the cover that fades as the screen opens.</summary>
     public void LoadTheme()
     {
-        string theme = "shop/Themes/Selected/" + Run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture);
+        string theme = PicturePaths.Theme(Run.Data.GetInt(Keys.BgNum));
         BgImage.Sprite = theme;
         splashimage.Sprite = theme;
         splashimage.Element.FadeTo(0f, 0.35f, Ease.OutQuad).OnComplete(() => splashimage.Element.SetActive(false));
@@ -136,10 +137,10 @@ public sealed class GameGuiControllerOffline : Behaviour
 
     public void LoadBadgesForAvatars()
     {
-        myBadge.Sprite = "shop/Badges/" + Run.Data.GetInt(Keys.BadgeNum).ToString(CultureInfo.InvariantCulture);
+        myBadge.Sprite = PicturePaths.Badge(Run.Data.GetInt(Keys.BadgeNum));
         OtherBadge.Element.SetActive(Ads.isOnlinneMode);
         if (Ads.isOnlinneMode)
-            OtherBadge.Sprite = "shop/Badges/" + Run.Data.GetInt(Keys.badgeOther).ToString(CultureInfo.InvariantCulture);
+            OtherBadge.Sprite = PicturePaths.Badge(Run.Data.GetInt(Keys.badgeOther));
     }
 
     public void giveRankstoProfile()

@@ -78,7 +78,7 @@ public static class GameOfflineScene
         Element betPanel = UiKit.Panel(root, "BetPanel", Palette.Night, new Vector2(220, 90), new Vector2(0, 688), corner: 45);
         betPanel.Require<Image>().OutlineColor = Palette.Gold;
         betPanel.Require<Image>().OutlineWidth = 5;
-        UiKit.Picture(betPanel, "BetCoin", "shop/coin", new Vector2(62, 62), new Vector2(-72, 0));
+        UiKit.Picture(betPanel, "BetCoin", PicturePaths.Coin, new Vector2(62, 62), new Vector2(-72, 0));
         Text betText = UiKit.Label(betPanel, "BetText", "", 48, new Vector2(140, 80), new Vector2(30, 0), Palette.Gold, bold: true);
         betText.MinFontSize = 28;
 
@@ -86,7 +86,7 @@ public static class GameOfflineScene
         autoPlay.SetActive(false);
 
         Element gemCounter = UiKit.Panel(root, "GemCounter", Palette.Night, new Vector2(190, 70), new Vector2(0, -590), corner: 35);
-        UiKit.Picture(gemCounter, "GemIcon", "shop/gem", new Vector2(54, 54), new Vector2(-58, 0));
+        UiKit.Picture(gemCounter, "GemIcon", PicturePaths.Gem, new Vector2(54, 54), new Vector2(-58, 0));
         Text gemText = UiKit.Label(gemCounter, "Totalgems", "0", 40, new Vector2(120, 60), new Vector2(24, 0), bold: true, color: Palette.Gem);
 
         var turnEngineHolder = root.Child("OfflineGameController");
@@ -102,7 +102,7 @@ public static class GameOfflineScene
         reroll.Element.Require<Image>().CornerRadius = 70;
         UiKit.Label(reroll.Element, "RerollCaption", "↻", 54, new Vector2(120, 70), new Vector2(0, 22), bold: true);
         Element priceTag = UiKit.Panel(reroll.Element, "RerollPrice", Palette.Night, new Vector2(96, 46), new Vector2(0, -36), corner: 23);
-        UiKit.Picture(priceTag, "RerollGem", "shop/gem", new Vector2(34, 34), new Vector2(-24, 0));
+        UiKit.Picture(priceTag, "RerollGem", PicturePaths.Gem, new Vector2(34, 34), new Vector2(-24, 0));
         Text price = UiKit.Label(priceTag, "gemsToDeductText", "2", 34, new Vector2(50, 44), new Vector2(16, 0), bold: true);
 
         engine = turnEngineHolder.Add(new OfflineGameController

@@ -2,6 +2,7 @@ using Marivel.Ads;
 using Marivel.Core;
 using Marivel.Engine.UI;
 using Marivel.MiniGames;
+using Marivel.Ui;
 
 namespace Marivel.Ludo;
 
@@ -50,7 +51,7 @@ public sealed class MatchEnd
         Panels.FinishPanelOnline.SetActive(true);
         int n = Data.GetInt(Keys.OnlinePlayerNum);
         string opponent = n >= 0 && n < Engine.OtherPlayerName.Count ? Engine.OtherPlayerName[n] : "";
-        string opponentPicture = "Profile_images/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string opponentPicture = PicturePaths.Portrait(n);
         string pot = Wallet.Grouped(2 * Ads.betamount);
         if (side == 1 && !Ads.RewardGiven)
         {

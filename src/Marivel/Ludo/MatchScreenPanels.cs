@@ -31,14 +31,14 @@ public static class MatchScreenPanels
         // Finish panels.
         Element online = UiKit.Layer(root, "FinishPanelOnline", 30, dim: 0.82f);
         Element onlineCard = UiKit.Card(online, "OnlineCard", new Vector2(900, 1180), new Vector2(0, -40));
-        Element topWin = UiKit.Picture(onlineCard, "TopWinImage", "ui/Won", new Vector2(720, 240), new Vector2(0, 520));
-        Element topLose = UiKit.Picture(onlineCard, "TopLoseImage", "ui/Lost", new Vector2(720, 240), new Vector2(0, 520));
+        Element topWin = UiKit.Picture(onlineCard, "TopWinImage", PicturePaths.Won, new Vector2(720, 240), new Vector2(0, 520));
+        Element topLose = UiKit.Picture(onlineCard, "TopLoseImage", PicturePaths.Lost, new Vector2(720, 240), new Vector2(0, 520));
         Image winnerOnline = UiKit.Portrait(onlineCard, "WinnerImageonline", 250, new Vector2(0, 250));
         Text winnerNameOnline = Name(onlineCard, "WinnerNameonline", 60, new Vector2(0, 80));
         Text status = UiKit.Label(onlineCard, "WinstatusOnline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
         Element potRow = onlineCard.Child("PotRow");
         potRow.AnchoredPosition = new Vector2(0, -85);
-        UiKit.Picture(potRow, "PotCoin", "shop/coin", new Vector2(80, 80), new Vector2(-150, 0));
+        UiKit.Picture(potRow, "PotCoin", PicturePaths.Coin, new Vector2(80, 80), new Vector2(-150, 0));
         Text pot = UiKit.Label(potRow, "WinnerBetCoinsonline", "", 64, new Vector2(380, 90), new Vector2(60, 0), Palette.Gold, bold: true);
         Image loserOnline = UiKit.Portrait(onlineCard, "LooserImageonline", 130, new Vector2(-230, -250));
         Text loserNameOnline = Name(onlineCard, "LooserNameonline", 40, new Vector2(150, -250), 420);
@@ -49,7 +49,7 @@ public static class MatchScreenPanels
 
         Element offline = UiKit.Layer(root, "FinishPanelOffline", 30, dim: 0.82f);
         Element offlineCard = UiKit.Card(offline, "OfflineCard", new Vector2(900, 1180), new Vector2(0, -40));
-        Image statusImage = UiKit.Picture(offlineCard, "StatusImageOffline", "ui/Won", new Vector2(720, 240), new Vector2(0, 520)).Require<Image>();
+        Image statusImage = UiKit.Picture(offlineCard, "StatusImageOffline", PicturePaths.Won, new Vector2(720, 240), new Vector2(0, 520)).Require<Image>();
         Image winnerOffline = UiKit.Portrait(offlineCard, "WinnerImageOffline", 250, new Vector2(0, 250));
         Text winnerNameOffline = Name(offlineCard, "WinnerNameOffline", 60, new Vector2(0, 80));
         Text statusOffline = UiKit.Label(offlineCard, "WinstatusOffline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
@@ -63,8 +63,8 @@ public static class MatchScreenPanels
         Element wallet = root.Child("FinishWallet");
         wallet.SortOrder = 31;
         wallet.AnchoredPosition = new Vector2(0, WalletY);
-        Text coins = Pill(wallet, "OnlineCoinText", "shop/coin", new Vector2(-190, 0));
-        Text gems = Pill(wallet, "OnlineGemsText", "shop/gem", new Vector2(190, 0));
+        Text coins = Pill(wallet, "OnlineCoinText", PicturePaths.Coin, new Vector2(-190, 0));
+        Text gems = Pill(wallet, "OnlineGemsText", PicturePaths.Gem, new Vector2(190, 0));
         wallet.SetActive(false);
         Element piggy = UiKit.Panel(wallet, "PiggyBank", Rgba.Hex("#FF8FB8"), new Vector2(96, 80), new Vector2(430, 0), corner: 40);
         piggy.Require<Image>().Shape = ImageShape.Ellipse;

@@ -1,9 +1,9 @@
-using System.Globalization;
 using Marivel.Ads;
 using Marivel.Audio;
 using Marivel.Core;
 using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 
 namespace Marivel.Ludo;
 
@@ -153,7 +153,7 @@ public sealed partial class OfflineGameController : Behaviour
             case MatchKind.Online:
             {
                 int n = Run.Data.GetInt(Keys.OnlinePlayerNum);
-                botPic.Sprite = "Profile_images/" + n.ToString(CultureInfo.InvariantCulture);
+                botPic.Sprite = PicturePaths.Portrait(n);
                 if (n >= 0 && n < OtherPlayerName.Count)
                     botPlayerName.Value = OtherPlayerName[n];
                 ShowChat(true);

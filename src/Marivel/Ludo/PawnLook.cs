@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marivel.Engine.UI;
 using Marivel.Ui;
 
@@ -8,7 +7,7 @@ namespace Marivel.Ludo;
 public static class PawnLook
 {
     /// <summary>How many pawn designs there are; an online opponent draws from the first 20.</summary>
-    public const int Designs = 22;
+    public const int Designs = PicturePaths.PawnDesigns;
 
     public static Rgba ColorOf(int colourIndex) => colourIndex switch
     {
@@ -18,8 +17,7 @@ public static class PawnLook
         _ => Palette.Yellow,
     };
 
-    public static string Sprite(int design, int colourIndex) =>
-        "Pawns/" + design.ToString(CultureInfo.InvariantCulture) + "/" + colourIndex.ToString(CultureInfo.InvariantCulture);
+    public static string Sprite(int design, int colourIndex) => PicturePaths.Pawn(design, colourIndex);
 
     /// <summary>A design index that exists, whatever is stored.</summary>
     public static int ValidDesign(int design) => ((design % Designs) + Designs) % Designs;

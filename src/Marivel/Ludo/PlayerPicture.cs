@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marivel.Core;
 using Marivel.Engine.Services;
+using Marivel.Ui;
 
 namespace Marivel.Ludo;
 
@@ -10,7 +10,7 @@ namespace Marivel.Ludo;
 /// </summary>
 public static class PlayerPicture
 {
-    public const string DefaultPicture = "Profile_images/user";
+    public const string DefaultPicture = PicturePaths.DefaultPortrait;
     public const string PhotoFile = "Profilepic.jpg";
 
     /// <summary>The picture path of the player's photo file (resolved from the data folder).</summary>
@@ -22,7 +22,7 @@ public static class PlayerPicture
         if (folder is not null && HasUsablePhoto(folder))
             return PhotoPath;
         int avatar = data.GetInt(Keys.AppliedAvatar);
-        return avatar == -1 ? DefaultPicture : "Avatars/" + avatar.ToString(CultureInfo.InvariantCulture);
+        return avatar == -1 ? DefaultPicture : PicturePaths.Avatar(avatar);
     }
 
     /// <summary>A photo counts only when its header shows a PNG or JPEG of a sensible size.</summary>

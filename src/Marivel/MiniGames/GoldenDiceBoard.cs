@@ -17,9 +17,9 @@ public static class GoldenDiceBoard
     public const string PanelName = "GoldenDice";
     public const int PanelLayer = 12;
 
-    public const string BoardPicture = "golden/Board";
-    public const string WinPicture = "golden/Win";
-    public const string LosePicture = "golden/Lose";
+    public const string BoardPicture = PicturePaths.GoldenBoard;
+    public const string WinPicture = PicturePaths.GoldenWin;
+    public const string LosePicture = PicturePaths.GoldenLose;
 
     /// <summary>The board picture is square, this many pixels a side, shown at that size.</summary>
     public const int BoardPixels = 960;
@@ -72,7 +72,7 @@ public static class GoldenDiceBoard
         Element pill = UiKit.Panel(card, "NoticificationPill", Palette.PillBack, new Vector2(440, 76), new Vector2(0, 640), corner: 38);
         pill.Require<Image>().OutlineColor = Palette.Gold;
         pill.Require<Image>().OutlineWidth = 4;
-        UiKit.Picture(pill, "NoticificationIcon", "ui/GoldenDice", new Vector2(72, 72), new Vector2(-180, 0));
+        UiKit.Picture(pill, "NoticificationIcon", PicturePaths.GoldenDie, new Vector2(72, 72), new Vector2(-180, 0));
         Text balance = UiKit.Label(pill, "Noticification", GoldenDiceUI.BalancePrefix + "0", 44, new Vector2(340, 76), new Vector2(30, 0), Palette.Gold, bold: true);
         balance.Wrap = false;
         balance.MinFontSize = 26;
@@ -89,7 +89,7 @@ public static class GoldenDiceBoard
         Element free = UiKit.Panel(card, "FreeDieBox", Palette.Night.WithAlpha(0.55f), new Vector2(900, 150), new Vector2(0, -595), corner: 40);
         free.Require<Image>().OutlineColor = Palette.GoldDeep.WithAlpha(0.8f);
         free.Require<Image>().OutlineWidth = 4;
-        UiKit.Picture(free, "FreeDieIcon", "ui/GoldenDice", new Vector2(100, 100), new Vector2(-375, 0));
+        UiKit.Picture(free, "FreeDieIcon", PicturePaths.GoldenDie, new Vector2(100, 100), new Vector2(-375, 0));
         Text caption = UiKit.Label(free, "FreeDieCaption", "Free golden die", 38, new Vector2(340, 54), new Vector2(-145, 26), Palette.Cream, bold: true);
         caption.Alignment = TextAlign.Left;
         caption.Wrap = false;
@@ -99,7 +99,7 @@ public static class GoldenDiceBoard
         UiKit.Button(free, "ClaimReward", "Claim", new Vector2(260, 110), new Vector2(300, 0), Palette.Green, () => controller?.ClaimReward());
 
         Element win = ResultPanel(card, "WinPanel", WinPicture);
-        UiKit.Picture(win, "WinCoin", "shop/coin", new Vector2(120, 120), new Vector2(-160, -95));
+        UiKit.Picture(win, "WinCoin", PicturePaths.Coin, new Vector2(120, 120), new Vector2(-160, -95));
         Text winText = UiKit.Label(win, "WinText", "", 100, new Vector2(360, 130), new Vector2(60, -95), Palette.Gold, bold: true);
         winText.Wrap = false;
         winText.MinFontSize = 50;

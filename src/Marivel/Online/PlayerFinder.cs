@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marivel.Audio;
 using Marivel.Core;
 using Marivel.Engine.Scenes;
@@ -93,10 +92,10 @@ public sealed class PlayerFinder : Behaviour
         int n = Run.Platform.Random.Range(0, 240);
         Opponent = n;
         if (OtherAvatar is not null)
-            OtherAvatar.Sprite = "Profile_images/" + n.ToString(CultureInfo.InvariantCulture);
+            OtherAvatar.Sprite = PicturePaths.Portrait(n);
         int b = Run.Platform.Random.Range(0, 26);
         if (OtherAvatarBadge is not null)
-            OtherAvatarBadge.Sprite = "shop/Badges/" + b.ToString(CultureInfo.InvariantCulture);
+            OtherAvatarBadge.Sprite = PicturePaths.Badge(b);
         if (StatusText is not null)
             StatusText.Value = Found;
         if (OtherName is not null)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 
 namespace Marivel.Online;
 
@@ -25,7 +25,7 @@ public sealed class PortraitReel : Behaviour
             // draws. A dozen faces are enough and keep the pictures in memory few.
             step = (step + 1) % Faces;
             int n = step * 37 % Content.LudoOpponents.OnlineCount;
-            Picture.Sprite = "Profile_images/" + n.ToString(CultureInfo.InvariantCulture);
+            Picture.Sprite = PicturePaths.Portrait(n);
             yield return Wait.Seconds(StepSeconds);
         }
     }

@@ -117,7 +117,7 @@ public static class UiKit
         Text caption = UiKit.Label(ribbon, name + "Title", title, 64, new Vector2(ribbon.Size.X - 40, 100), bold: true);
         caption.Wrap = false;
         caption.MinFontSize = 36;
-        RoundButton(card, closeName, "menu/Close", "", 100, new Vector2((size.X / 2) - 40, (size.Y / 2) - 40), close);
+        RoundButton(card, closeName, PicturePaths.Close, "", 100, new Vector2((size.X / 2) - 40, (size.Y / 2) - 40), close);
         return (layer, card);
     }
 

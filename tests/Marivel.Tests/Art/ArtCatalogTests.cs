@@ -1,4 +1,6 @@
 using Marivel.Desktop.Art;
+using Marivel.Ludo;
+using Marivel.Ui;
 
 namespace Marivel.Tests.Art;
 
@@ -42,19 +44,89 @@ public class ArtCatalogTests
         game.Data.SetString(Marivel.Core.Keys.PlayerName, "Ana");
         game.Start();
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        void Collect()
-        {
-            foreach (var e in game.Stage.Root.SelfAndDescendants())
-            {
-                if (e.Get<Marivel.Engine.UI.Image>() is { Sprite: { Length: > 0 } sprite } && !sprite.StartsWith("photo:", StringComparison.Ordinal) && ArtCatalog.FamilyOf(sprite) is null)
-                    missing.Add(sprite);
-            }
-        }
-        Collect();
+        Collect(game, missing);
         game.Frames(10);
         Assert.Equal(Marivel.Scenes.Launcher, game.ActiveScene);
-        Collect();
+        Collect(game, missing);
         Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(MatchKind.Computer, 2)]
+    [InlineData(MatchKind.Online, 2)]
+    [InlineData(MatchKind.PassAndPlay, 4)]
+    public void Every_picture_of_the_match_screen_has_a_family(MatchKind kind, int sides)
+    {
+        var game = new Marivel.Harness.GameHarness();
+        // Designs, skins, board and theme past the first, so more than the defaults are asked for.
+        game.Data.SetInt(Marivel.Core.Keys.BoardNum, PicturePaths.BoardCount - 1);
+        game.Data.SetInt(Marivel.Core.Keys.BgNum, PicturePaths.ThemeCount - 1);
+        game.Data.SetInt(Marivel.Core.Keys.BadgeNum, PicturePaths.BadgeCount - 1);
+        game.Data.SetInt(Marivel.Core.Keys.AppliedAvatar, PicturePaths.AvatarCount - 1);
+        MatchStarter.Prepare(game.Run, kind, sides);
+        game.Stage.Scenes.Load(Marivel.Scenes.GameOffline);
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        var seen = new SortedSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < 8; i++)
+        {
+            game.Frames(30);
+            Collect(game, missing, seen);
+        }
+        Assert.Equal(Marivel.Scenes.GameOffline, game.ActiveScene);
+        Assert.Empty(missing);
+        Assert.Contains(PicturePaths.Board(PicturePaths.BoardCount - 1), seen);
+        Assert.Contains(PicturePaths.Theme(PicturePaths.ThemeCount - 1), seen);
+        Assert.Contains(seen, p => p.StartsWith("Pawns/", StringComparison.Ordinal));
+        Assert.Contains(PicturePaths.Won, seen);
+    }
+
+    private static void Collect(Marivel.Harness.GameHarness game, SortedSet<string> missing, SortedSet<string>? seen = null)
+    {
+        foreach (var e in game.Stage.Root.SelfAndDescendants())
+        {
+            if (e.Get<Marivel.Engine.UI.Image>() is not { Sprite: { Length: > 0 } sprite } || sprite.StartsWith("photo:", StringComparison.Ordinal))
+                continue;
+            seen?.Add(sprite);
+            if (ArtCatalog.FamilyOf(sprite) is null)
+                missing.Add(sprite);
+        }
+    }
+
+    public static IEnumerable<object[]> TableByFamily() =>
+    [
+        ["boards", PicturePaths.Boards],
+        ["themes", PicturePaths.Themes],
+        ["pawns", PicturePaths.Pawns],
+        ["badges", PicturePaths.Badges],
+        ["portraits", PicturePaths.ProfileImages],
+        ["avatars", PicturePaths.Avatars],
+        ["dice", (IReadOnlyList<string>)[.. PicturePaths.DiceSkins, .. PicturePaths.DiceSides]],
+        ["icons", PicturePaths.Icons],
+        ["menu", PicturePaths.Menu],
+        ["golden", PicturePaths.GoldenDice],
+    ];
+
+    [Theory]
+    [MemberData(nameof(TableByFamily))]
+    public void Each_family_draws_its_part_of_the_picture_table_and_nothing_else(string name, IReadOnlyList<string> part)
+    {
+        IArtFamily family = Assert.Single(ArtCatalog.All, f => f.Name == name);
+        Assert.Equal(part, family.Paths);
+        Assert.All(part, path => Assert.Contains(path, PicturePaths.All));
+    }
+
+    [Fact]
+    public void Every_path_of_the_picture_table_is_drawn_by_exactly_the_family_that_claims_it()
+    {
+        Assert.Equal(PicturePaths.All.Count, PicturePaths.All.Distinct().Count());
+        foreach (string path in PicturePaths.All)
+        {
+            IArtFamily claimant = Assert.Single(ArtCatalog.All, f => f.Paths.Contains(path));
+            IArtFamily drawer = Assert.Single(ArtCatalog.All, f => f.SizeOf(path) is not null);
+            Assert.Same(claimant, drawer);
+            Assert.Same(claimant, ArtCatalog.FamilyOf(path));
+        }
+        Assert.Equal(PicturePaths.All.Order(StringComparer.Ordinal), ArtCatalog.All.SelectMany(f => f.Paths).Order(StringComparer.Ordinal));
     }
 
     [Theory]

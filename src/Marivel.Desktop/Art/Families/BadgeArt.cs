@@ -1,8 +1,11 @@
-using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
-using static Marivel.Desktop.Art.Families.PawnArt;
+using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Desktop.Art.Kit.Materials;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -14,7 +17,7 @@ namespace Marivel.Desktop.Art.Families;
 /// </summary>
 public sealed class BadgeArt : IArtFamily
 {
-    public const int Count = 28;
+    public const int Count = PicturePaths.BadgeCount;
     private const int Size = 192;
     private const float Mid = Size / 2f;
     private const float Rim = 6;
@@ -81,30 +84,18 @@ public sealed class BadgeArt : IArtFamily
     private static readonly Tones Platinum = new(Color.White, Rgb("#E2EEF4"), Rgb("#8FAABC"), Rgb("#1C3044"));
     private static readonly Tones Snow = new(Color.White, Rgb("#F4FAFF"), Rgb("#A8BCD0"), Rgb("#1C3044"));
 
-    private readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
-
-    public BadgeArt()
-    {
-        var paths = new List<string>(Count);
-        for (int i = 0; i < Count; i++)
-        {
-            string path = string.Create(CultureInfo.InvariantCulture, $"shop/Badges/{i}");
-            paths.Add(path);
-            index[path] = i;
-        }
-        Paths = paths;
-    }
+    private readonly NumberedPaths numbered = new(PicturePaths.Badges);
 
     public string Name => "badges";
 
-    public IReadOnlyList<string> Paths { get; }
+    public IReadOnlyList<string> Paths => numbered.Paths;
 
-    public (int Width, int Height)? SizeOf(string path) => path is not null && index.ContainsKey(path) ? (Size, Size) : null;
+    public (int Width, int Height)? SizeOf(string path) => numbered.TryIndex(path, out _) ? (Size, Size) : null;
 
     public void Draw(string path, ArtPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
-        if (!index.TryGetValue(path, out int i))
+        if (!numbered.TryIndex(path, out int i))
             return;
         DrawBadge(painter, Ranks[i]);
     }
@@ -491,8 +482,8 @@ public sealed class BadgeArt : IArtFamily
             lower[i] = new Vector2(x, y + h - 4 - bend + 10);
         }
         Band([.. upper.Select(v => v - new Vector2(0, 4))], [.. lower.Select(v => v + new Vector2(0, 4))], ribbon.Ink);
-        PawnArt.Fill([upper[0] - new Vector2(4, 4), upper[0] + new Vector2(0, -4), lower[0] + new Vector2(0, 4), lower[0] + new Vector2(-4, 4)], ribbon.Ink);
-        PawnArt.Fill([upper[n] + new Vector2(0, -4), upper[n] + new Vector2(4, -4), lower[n] + new Vector2(4, 4), lower[n] + new Vector2(0, 4)], ribbon.Ink);
+        Paint.Fill([upper[0] - new Vector2(4, 4), upper[0] + new Vector2(0, -4), lower[0] + new Vector2(0, 4), lower[0] + new Vector2(-4, 4)], ribbon.Ink);
+        Paint.Fill([upper[n] + new Vector2(0, -4), upper[n] + new Vector2(4, -4), lower[n] + new Vector2(4, 4), lower[n] + new Vector2(0, 4)], ribbon.Ink);
         for (int i = 0; i < n; i++)
         {
             Color top = Mix(ribbon.Base, ribbon.Light, 0.3f);

@@ -1,8 +1,11 @@
-using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
-using static Marivel.Desktop.Art.Families.PawnArt;
+using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Desktop.Art.Kit.Materials;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -13,7 +16,7 @@ namespace Marivel.Desktop.Art.Families;
 /// </summary>
 public sealed class DiceArt : IArtFamily
 {
-    public const int Skins = 16;
+    public const int Skins = PicturePaths.DiceSkinCount;
     private const int Size = 192;
     private const float Mid = Size / 2f;
     private const float Edge = 6;
@@ -47,27 +50,19 @@ public sealed class DiceArt : IArtFamily
 
     public DiceArt()
     {
-        var paths = new List<string>((Skins * 7) + 6);
         for (int skin = 1; skin <= Skins; skin++)
         {
-            Add(string.Create(CultureInfo.InvariantCulture, $"DiceMainFace{skin}"), skin, 0);
+            index[PicturePaths.DiceRestingFace(skin)] = (skin, 0);
             for (int v = 1; v <= 6; v++)
-                Add(string.Create(CultureInfo.InvariantCulture, $"DiceFaces{skin}/{v - 1}"), skin, v);
+                index[PicturePaths.DiceFace(skin, v)] = (skin, v);
         }
         for (int v = 1; v <= 6; v++)
-            Add(string.Create(CultureInfo.InvariantCulture, $"DiceSides/{v - 1}"), Plain, v);
-        Paths = paths;
-
-        void Add(string path, int skin, int value)
-        {
-            paths.Add(path);
-            index[path] = (skin, value);
-        }
+            index[PicturePaths.DiceSide(v)] = (Plain, v);
     }
 
     public string Name => "dice";
 
-    public IReadOnlyList<string> Paths { get; }
+    public IReadOnlyList<string> Paths { get; } = [.. PicturePaths.DiceSkins, .. PicturePaths.DiceSides];
 
     public (int Width, int Height)? SizeOf(string path) => path is not null && index.ContainsKey(path) ? (Size, Size) : null;
 

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Marivel.Desktop.Art.Kit;
 using Marivel.MiniGames;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
-using static Marivel.Desktop.Art.Families.PawnArt;
+using static Marivel.Desktop.Art.Kit.Geometry;
+using static Marivel.Desktop.Art.Kit.Paint;
 
 namespace Marivel.Desktop.Art.Families;
 
@@ -15,9 +18,9 @@ namespace Marivel.Desktop.Art.Families;
 /// </summary>
 public sealed class GoldenDiceArt : IArtFamily
 {
-    public const string Board = GoldenDiceBoard.BoardPicture;
-    public const string Win = GoldenDiceBoard.WinPicture;
-    public const string Lose = GoldenDiceBoard.LosePicture;
+    public const string Board = PicturePaths.GoldenBoard;
+    public const string Win = PicturePaths.GoldenWin;
+    public const string Lose = PicturePaths.GoldenLose;
 
     private const int BoardSize = GoldenDiceBoard.BoardPixels;
     private const int BannerWidth = 720;
@@ -40,7 +43,7 @@ public sealed class GoldenDiceArt : IArtFamily
 
     public string Name => "golden";
 
-    public IReadOnlyList<string> Paths { get; } = [Board, Win, Lose];
+    public IReadOnlyList<string> Paths => PicturePaths.GoldenDice;
 
     public (int Width, int Height)? SizeOf(string path) => path is not null && Sizes.TryGetValue(path, out var s) ? s : null;
 

@@ -1,21 +1,14 @@
 using System.Numerics;
+using Marivel.Ui;
 using Raylib_cs;
 using static Marivel.Desktop.Art.ArtPainter;
+using static Marivel.Ui.PicturePaths;
 
 namespace Marivel.Desktop.Art.Families;
 
 /// <summary>The small pictures of the interface: coin, gem, golden die, tick, won and lost.</summary>
 public sealed class IconArt : IArtFamily
 {
-    public const string Coin = "shop/coin";
-    public const string Gem = "shop/gem";
-    public const string Tick = "shop/Tick";
-    public const string GoldenDie = "ui/GoldenDice";
-    public const string Won = "ui/Won";
-    public const string Lost = "ui/Lost";
-    public const string SwitchOn = "ui/On";
-    public const string SwitchOff = "ui/Off";
-
     private static readonly Dictionary<string, (int, int)> Sizes = new(StringComparer.Ordinal)
     {
         [Coin] = (128, 128),
@@ -30,7 +23,7 @@ public sealed class IconArt : IArtFamily
 
     public string Name => "icons";
 
-    public IReadOnlyList<string> Paths { get; } = [Coin, Gem, Tick, GoldenDie, Won, Lost, SwitchOn, SwitchOff];
+    public IReadOnlyList<string> Paths => PicturePaths.Icons;
 
     public (int Width, int Height)? SizeOf(string path) => Sizes.TryGetValue(path, out var s) ? s : null;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Marivel.Desktop.Art.Families;
+namespace Marivel.Desktop.Art.Kit;
 
 /// <summary>Shape and face pieces shared by the portraits and the avatars.</summary>
 internal static class FaceKit
@@ -99,11 +99,7 @@ internal static class FaceKit
         {
             Vector2 p0 = ctrl[Math.Max(0, i - 1)], p1 = ctrl[i], p2 = ctrl[i + 1], p3 = ctrl[Math.Min(ctrl.Length - 1, i + 2)];
             for (int s = 0; s < perSegment; s++)
-            {
-                float t = s / (float)perSegment;
-                float t2 = t * t, t3 = t2 * t;
-                pts.Add(0.5f * ((2 * p1) + ((p2 - p0) * t) + (((2 * p0) - (5 * p1) + (4 * p2) - p3) * t2) + (((3 * p1) - p0 - (3 * p2) + p3) * t3)));
-            }
+                pts.Add(Geometry.CatmullRom(p0, p1, p2, p3, s / (float)perSegment));
         }
         pts.Add(ctrl[^1]);
         return [.. pts];
