@@ -3,6 +3,7 @@ using Marivel.Core;
 using Marivel.Engine.Scenes;
 using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 
 namespace Marivel.Menu;
 
@@ -12,7 +13,7 @@ namespace Marivel.Menu;
 /// </summary>
 public sealed class LoadSceneAsynSplash : Behaviour
 {
-    public const string ThemePrefix = "shop/Themes/Selected/";
+    public const string ThemePrefix = PicturePaths.ThemePrefix;
     public const float ActivateAbove = 0.89f;
 
     public required GameRun Run { get; init; }

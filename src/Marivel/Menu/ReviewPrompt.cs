@@ -51,7 +51,7 @@ public sealed class ReviewPrompt : Behaviour, IReviewFlow
         for (int i = 0; i < StarCount; i++)
         {
             string name = "Stars:" + i.ToString(CultureInfo.InvariantCulture);
-            stars[i] = UiKit.Picture(card, name, "menu/Star", new Vector2(120), new Vector2((i - 2) * 140, 140)).Require<Image>();
+            stars[i] = UiKit.Picture(card, name, PicturePaths.Star, new Vector2(120), new Vector2((i - 2) * 140, 140)).Require<Image>();
         }
         UiKit.Label(card, "ReviewMessage", Message, 40, new Vector2(760, 130), new Vector2(0, -10));
         UiKit.Button(card, "RateNow", "Rate Now", new Vector2(560, 130), new Vector2(0, -180), Palette.Green, () => P().RateNow());

@@ -1,6 +1,7 @@
 using Marivel.Audio;
 using Marivel.Core;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 
 namespace Marivel.Menu;
 
@@ -10,8 +11,8 @@ namespace Marivel.Menu;
 /// </summary>
 public sealed class SettingHandler : Behaviour
 {
-    public const string OnSprite = "ui/On";
-    public const string OffSprite = "ui/Off";
+    public const string OnSprite = PicturePaths.SwitchOn;
+    public const string OffSprite = PicturePaths.SwitchOff;
 
     public required GameRun Run { get; init; }
 

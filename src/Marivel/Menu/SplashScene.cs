@@ -23,7 +23,7 @@ public static class SplashScene
         Element logo = root.Child("Logo");
         logo.Size = new Vector2(900, 420);
         logo.AnchoredPosition = new Vector2(0, 220);
-        UiKit.Picture(logo, "Title", "menu/Logo", new Vector2(900, 300), new Vector2(0, 60));
+        UiKit.Picture(logo, "Title", PicturePaths.Logo, new Vector2(900, 300), new Vector2(0, 60));
         UiKit.Label(logo, "Tagline", "Ludo · Snakes & Ladders · Lucky games", 44, new Vector2(900, 80), new Vector2(0, -110), Palette.Cream);
 
         Text loading = UiKit.Label(root, "LoadingText", Texts.LoadingFrames[0], 60, new Vector2(600, 100), color: Palette.Cream);

@@ -43,7 +43,7 @@ public sealed record ComputerPanel(Element Panel, Button Play) : IMenuPanel
         Text playText = UiKit.Label(button.Element, "PlayerSelectorComputer Title", "Play", 64, new Vector2(300, 100), new Vector2(-80, 0), bold: true);
         playText.Wrap = false;
         Element fee = UiKit.Panel(button.Element, "EntryFee", Palette.Night.WithAlpha(0.45f), new Vector2(230, 90), new Vector2(170, 0), corner: 45);
-        UiKit.Picture(fee, "EntryFeeCoin", "shop/coin", new Vector2(64, 64), new Vector2(-70, 0));
+        UiKit.Picture(fee, "EntryFeeCoin", PicturePaths.Coin, new Vector2(64, 64), new Vector2(-70, 0));
         UiKit.Label(fee, "EntryFeeText", "500", 46, new Vector2(140, 80), new Vector2(30, 0), bold: true);
         return new ComputerPanel(layer, button);
     }

@@ -20,8 +20,8 @@ public sealed record CoverPanel(Element Panel) : IMenuPanel
         Element theme = cover.Child("CoverTheme");
         theme.Stretch();
         theme.Add(new Image { RaycastTarget = false, Sprite = LoadSceneAsynSplash.ThemePrefix + run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture), Color = Rgba.White.WithAlpha(0.55f) });
-        UiKit.Picture(cover, "CoverLogo", "menu/Logo", new Vector2(900, 300), new Vector2(0, 240));
-        Element spinner = UiKit.Picture(cover, "CoverSpinner", "ui/GoldenDice", new Vector2(130, 130), new Vector2(0, -160));
+        UiKit.Picture(cover, "CoverLogo", PicturePaths.Logo, new Vector2(900, 300), new Vector2(0, 240));
+        Element spinner = UiKit.Picture(cover, "CoverSpinner", PicturePaths.GoldenDie, new Vector2(130, 130), new Vector2(0, -160));
         spinner.Add(new Spin { DegreesPerSecond = 200 });
         Text loading = UiKit.Label(cover, "LoadingText", Texts.LoadingFrames[0], 60, new Vector2(300, 100), new Vector2(20, -330), Palette.Cream);
         loading.Alignment = TextAlign.Left;

@@ -29,9 +29,9 @@ public sealed record FinderPanel(Element Panel, PlayerFinder Finder) : IMenuPane
         myName.Wrap = false;
         myName.MinFontSize = 28;
 
-        UiKit.Picture(card, "Versus", "menu/Versus", new Vector2(200, 200), new Vector2(0, 190));
+        UiKit.Picture(card, "Versus", PicturePaths.Versus, new Vector2(200, 200), new Vector2(0, 190));
 
-        Element radar = UiKit.Picture(card, "SearchAnim", "menu/Search", new Vector2(330, 330), new Vector2(250, 190));
+        Element radar = UiKit.Picture(card, "SearchAnim", PicturePaths.Search, new Vector2(330, 330), new Vector2(250, 190));
         radar.Add(new Spin { DegreesPerSecond = -160 });
         Image other = UiKit.Portrait(card, "OtherAvatar", 250, new Vector2(250, 190));
         Element reel = other.Element.Child("ScrollAnimation");
@@ -48,7 +48,7 @@ public sealed record FinderPanel(Element Panel, PlayerFinder Finder) : IMenuPane
         pot.Require<Image>().OutlineColor = Palette.Gold;
         pot.Require<Image>().OutlineWidth = 5;
         UiKit.Label(pot, "PotCaption", "Prize Pot", 44, new Vector2(480, 60), new Vector2(0, 65), Palette.Cream);
-        UiKit.Picture(pot, "PotCoin", "shop/coin", new Vector2(100, 100), new Vector2(-150, -30));
+        UiKit.Picture(pot, "PotCoin", PicturePaths.Coin, new Vector2(100, 100), new Vector2(-150, -30));
         Text amount = UiKit.Label(pot, "BetAmoutn", "", 96, new Vector2(300, 120), new Vector2(50, -30), Palette.Gold, bold: true);
         amount.Wrap = false;
         UiKit.Label(card, "FinderNote", "Stakes are paid: the match starts as soon as a player is found.", 34, new Vector2(880, 100), new Vector2(0, -480), Palette.Cream.WithAlpha(0.8f));

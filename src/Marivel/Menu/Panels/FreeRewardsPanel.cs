@@ -28,22 +28,22 @@ public sealed record FreeRewardsPanel(Element Panel, RewardedAds Ladder) : IMenu
             string index = i.ToString(CultureInfo.InvariantCulture);
             var at = new Vector2(-285 + (col * 285), 170 - (row * 340));
             // Steps not reached yet show as locked, so the whole ladder is in sight.
-            Element locked = UiKit.Picture(card, "RewardLocked" + index, "menu/RewardLocked", new Vector2(260, 300), at);
+            Element locked = UiKit.Picture(card, "RewardLocked" + index, PicturePaths.RewardLocked, new Vector2(260, 300), at);
             locked.Require<Image>().PreserveAspect = false;
             UiKit.Label(locked, "LockedStep" + index, "Step " + (i + 1).ToString(CultureInfo.InvariantCulture), 34, new Vector2(240, 50), new Vector2(0, 115), Palette.Cream.WithAlpha(0.6f), bold: true);
-            Element lockedIcon = UiKit.Picture(locked, "LockedIcon" + index, key == Keys.Gems ? "shop/gem" : "shop/coin", new Vector2(110, 110), new Vector2(0, 20));
+            Element lockedIcon = UiKit.Picture(locked, "LockedIcon" + index, key == Keys.Gems ? PicturePaths.Gem : PicturePaths.Coin, new Vector2(110, 110), new Vector2(0, 20));
             lockedIcon.Require<Image>().Color = Rgba.White.WithAlpha(0.35f);
             UiKit.Label(locked, "LockedAmount" + index, amount.ToString("n0", CultureInfo.CurrentCulture), 52, new Vector2(240, 70), new Vector2(0, -80), Palette.Cream.WithAlpha(0.45f), bold: true);
             Element tile = card.Child("RewardAd:" + (i + 1).ToString(CultureInfo.InvariantCulture));
             tile.Size = new Vector2(260, 300);
             tile.AnchoredPosition = at;
-            tile.Add(new Image { Sprite = "menu/RewardLocked" });
+            tile.Add(new Image { Sprite = PicturePaths.RewardLocked });
             buttons.Add(tile.Add(new Button()));
             UiKit.Label(tile, "Step" + index, "Step " + (i + 1).ToString(CultureInfo.InvariantCulture), 34, new Vector2(240, 50), new Vector2(0, 115), Palette.Cream, bold: true);
-            UiKit.Picture(tile, "RewardIcon" + index, key == Keys.Gems ? "shop/gem" : "shop/coin", new Vector2(110, 110), new Vector2(0, 20));
+            UiKit.Picture(tile, "RewardIcon" + index, key == Keys.Gems ? PicturePaths.Gem : PicturePaths.Coin, new Vector2(110, 110), new Vector2(0, 20));
             Text amountText = UiKit.Label(tile, "RewardAmount" + index, amount.ToString("n0", CultureInfo.CurrentCulture), 52, new Vector2(240, 70), new Vector2(0, -80), Palette.Gold, bold: true);
             amountText.Wrap = false;
-            Element done = UiKit.Picture(tile, "Collected" + index, "shop/Tick", new Vector2(90, 90), new Vector2(95, 115));
+            Element done = UiKit.Picture(tile, "Collected" + index, PicturePaths.Tick, new Vector2(90, 90), new Vector2(95, 115));
             collected.Add(done);
         }
         RewardedAds ladder = card.Add(new RewardedAds
@@ -51,7 +51,7 @@ public sealed record FreeRewardsPanel(Element Panel, RewardedAds Ladder) : IMenu
             Run = run,
             Buttons = buttons,
             Collected = collected,
-            rewardSprite = ["menu/RewardLocked", "menu/RewardOpen"],
+            rewardSprite = [PicturePaths.RewardLocked, PicturePaths.RewardOpen],
             CoinText = coins,
             GemText = gems,
         });

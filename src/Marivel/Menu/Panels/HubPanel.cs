@@ -16,20 +16,20 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
         hub.Stretch();
         hub.Add(new BackKeyHandler(actions.Back));
 
-        UiKit.Picture(hub, "Logo", "menu/Logo", new Vector2(840, 280), new Vector2(0, 640));
+        UiKit.Picture(hub, "Logo", PicturePaths.Logo, new Vector2(840, 280), new Vector2(0, 640));
 
-        Button online = Tile(hub, "OnlinePlaybtnpressed", "menu/Online", "Play Online", new Vector2(-232, 270), actions.PlayOnline);
-        Tile(hub, "ShowPanel:computerpanel", "menu/Computer", "Vs Computer", new Vector2(232, 270), actions.VsComputer);
-        Tile(hub, "ShowPanel:PlayerSelectorpanel", "menu/PassPlay", "Pass & Play", new Vector2(-232, -118), actions.PassAndPlay);
-        Tile(hub, "SnakeAndLadder", "menu/Snakes", "Snakes & Ladders", new Vector2(232, -118), actions.ComingSoon);
+        Button online = Tile(hub, "OnlinePlaybtnpressed", PicturePaths.OnlineTile, "Play Online", new Vector2(-232, 270), actions.PlayOnline);
+        Tile(hub, "ShowPanel:computerpanel", PicturePaths.ComputerTile, "Vs Computer", new Vector2(232, 270), actions.VsComputer);
+        Tile(hub, "ShowPanel:PlayerSelectorpanel", PicturePaths.PassPlayTile, "Pass & Play", new Vector2(-232, -118), actions.PassAndPlay);
+        Tile(hub, "SnakeAndLadder", PicturePaths.SnakesTile, "Snakes & Ladders", new Vector2(232, -118), actions.ComingSoon);
 
         (string Name, string Sprite, string Caption, Action Click)[] round =
         [
-            ("OpenTournamentScreen", "menu/Trophy", "Tournaments", actions.ComingSoon),
-            ("GoldenDiceBTN", "ui/GoldenDice", "Golden Dice", actions.GoldenDice),
-            ("OpenDailyRewards", "menu/Gift", "Daily Gift", actions.DailyRewards),
-            ("OpenSpinWheel", "menu/Wheel", "Spin", actions.ComingSoon),
-            ("OpenShop", "menu/Shop", "Shop", actions.ComingSoon),
+            ("OpenTournamentScreen", PicturePaths.Trophy, "Tournaments", actions.ComingSoon),
+            ("GoldenDiceBTN", PicturePaths.GoldenDie, "Golden Dice", actions.GoldenDice),
+            ("OpenDailyRewards", PicturePaths.Gift, "Daily Gift", actions.DailyRewards),
+            ("OpenSpinWheel", PicturePaths.Wheel, "Spin", actions.ComingSoon),
+            ("OpenShop", PicturePaths.Shop, "Shop", actions.ComingSoon),
         ];
         var roundButtons = new Button[round.Length];
         for (int i = 0; i < round.Length; i++)
@@ -42,17 +42,17 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
         countdownPill.Require<Image>().RaycastTarget = false;
         Text countdown = countdownPill.Add(new Text { FontSize = 30, Color = Palette.Gem, Bold = true, Wrap = false });
 
-        Button video = RewardPill(hub, "ShowRewarded", "menu/Video", "Free 250", "Watch a video", Palette.Green, new Vector2(-232, -680));
-        Button ladder = RewardPill(hub, "ShowPanel:FreeRewardPanel", "menu/Ladder", "Free Rewards", "Gems & coins", Palette.GoldDeep, new Vector2(232, -680));
+        Button video = RewardPill(hub, "ShowRewarded", PicturePaths.Video, "Free 250", "Watch a video", Palette.Green, new Vector2(-232, -680));
+        Button ladder = RewardPill(hub, "ShowPanel:FreeRewardPanel", PicturePaths.Ladder, "Free Rewards", "Gems & coins", Palette.GoldDeep, new Vector2(232, -680));
         ladder.Clicked += actions.FreeRewards;
 
         (string Name, string Sprite, Action Click)[] small =
         [
-            ("ShowPanel:PiggyBankPanel", "menu/PiggyButton", actions.PiggyBank),
-            ("ShareUs", "menu/Share", actions.Share),
-            ("Rateus", "menu/Star", actions.RateUs),
-            ("MoreGames", "menu/MoreGames", actions.MoreGames),
-            ("ShowPanel:settingpanel", "menu/Gear", actions.Settings),
+            ("ShowPanel:PiggyBankPanel", PicturePaths.PiggyButton, actions.PiggyBank),
+            ("ShareUs", PicturePaths.Share, actions.Share),
+            ("Rateus", PicturePaths.Star, actions.RateUs),
+            ("MoreGames", PicturePaths.MoreGames, actions.MoreGames),
+            ("ShowPanel:settingpanel", PicturePaths.Gear, actions.Settings),
         ];
         for (int i = 0; i < small.Length; i++)
         {

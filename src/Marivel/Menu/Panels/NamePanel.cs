@@ -14,7 +14,7 @@ public sealed record NamePanel(Element Panel, PlayerNameInputField Entry) : IMen
         ArgumentNullException.ThrowIfNull(next);
         Element layer = UiKit.Layer(root, "namePanel", LauncherScene.PanelLayer, dim: 0.45f, onBack: back);
         // Kept clear of the banner that shows along the top while this panel is open.
-        UiKit.Picture(layer, "NameLogo", "menu/Logo", new Vector2(780, 260), new Vector2(0, 420));
+        UiKit.Picture(layer, "NameLogo", PicturePaths.Logo, new Vector2(780, 260), new Vector2(0, 420));
         Element card = UiKit.Card(layer, "NameCard", new Vector2(900, 760), new Vector2(0, -160));
         UiKit.Label(card, "NameTitle", "What's your name?", 66, new Vector2(820, 100), new Vector2(0, 270), Palette.Gold, bold: true);
         UiKit.Label(card, "NameNote", "Other players will see it at the table.", 38, new Vector2(800, 60), new Vector2(0, 180));

@@ -37,7 +37,7 @@ public sealed record OnlineCardsPanel(Element Panel, ScrollView Carousel, IReadO
             Element page = content.Child("Card:" + index);
             page.Size = new Vector2(620, 820);
             page.AnchoredPosition = new Vector2(c.Index * 940, 0);
-            page.Add(new Image { Sprite = "menu/Card/" + index, RaycastTarget = false });
+            page.Add(new Image { Sprite = PicturePaths.MenuCardPrefix + index, RaycastTarget = false });
             UiKit.Label(page, "PrizeCaption", "PRIZE POOL", 34, new Vector2(560, 50), new Vector2(0, 355), Palette.Cream.WithAlpha(0.85f), bold: true);
             Text label = UiKit.Label(page, "PotLabel", c.Label, 120, new Vector2(560, 140), new Vector2(0, 270), Palette.Gold, bold: true);
             label.Wrap = false;
@@ -59,8 +59,8 @@ public sealed record OnlineCardsPanel(Element Panel, ScrollView Carousel, IReadO
                 OnlinePlayersText = players,
             });
         }
-        UiKit.RoundButton(card, "PreviousCard", "menu/Arrow", "", 110, new Vector2(-420, -235), carousel.Previous).Element.Rotation = 180;
-        UiKit.RoundButton(card, "NextCard", "menu/Arrow", "", 110, new Vector2(420, -235), carousel.Next);
+        UiKit.RoundButton(card, "PreviousCard", PicturePaths.Arrow, "", 110, new Vector2(-420, -235), carousel.Previous).Element.Rotation = 180;
+        UiKit.RoundButton(card, "NextCard", PicturePaths.Arrow, "", 110, new Vector2(420, -235), carousel.Next);
         return new OnlineCardsPanel(layer, carousel, list);
     }
 }

@@ -15,7 +15,7 @@ public sealed record PiggyBankPanel(Element Panel, PiggyBank Bank) : IMenuPanel
         Element? panel = null;
         var (layer, card) = UiKit.Screen(root, "PiggyBankPanel", "Piggy Bank", new Vector2(860, 1000), new Vector2(0, -40), LauncherScene.PanelLayer, "ClosePanel:PiggyBankPanel", () => close(panel!), dim: 0.6f);
         panel = layer;
-        Element pig = UiKit.Picture(card, "Piggy", "menu/Piggy", new Vector2(420, 340), new Vector2(0, 190));
+        Element pig = UiKit.Picture(card, "Piggy", PicturePaths.Piggy, new Vector2(420, 340), new Vector2(0, 190));
         Animator anim = pig.Add(new Animator());
         anim.AddState("Idle", new AnimationClip("Idle", 0f, loop: false, static (e, _) =>
         {
@@ -35,7 +35,7 @@ public sealed record PiggyBankPanel(Element Panel, PiggyBank Bank) : IMenuPanel
         Element amountRow = UiKit.Panel(card, "PiggyAmountBox", Palette.Night.WithAlpha(0.6f), new Vector2(460, 120), new Vector2(0, -150), corner: 60);
         amountRow.Require<Image>().OutlineColor = Palette.Gold;
         amountRow.Require<Image>().OutlineWidth = 5;
-        UiKit.Picture(amountRow, "PiggyCoin", "shop/coin", new Vector2(86, 86), new Vector2(-150, 0));
+        UiKit.Picture(amountRow, "PiggyCoin", PicturePaths.Coin, new Vector2(86, 86), new Vector2(-150, 0));
         Text amount = UiKit.Label(amountRow, "coinText", "0.0", 64, new Vector2(280, 100), new Vector2(40, 0), Palette.Gold, bold: true);
         amount.Wrap = false;
         PiggyBank? bank = null;

@@ -34,32 +34,32 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
             Element tile = card.Child("claimButtons:" + index);
             tile.Size = new Vector2(last ? 740 : 240, 300);
             tile.AnchoredPosition = at;
-            backs.Add(tile.Add(new Image { Sprite = "menu/Day" }));
+            backs.Add(tile.Add(new Image { Sprite = PicturePaths.Day }));
             buttons.Add(tile.Add(new Button()));
             Text day = UiKit.Label(tile, "DayLabel" + index, "Day " + (d + 1).ToString(CultureInfo.InvariantCulture), 36, new Vector2(160, 56), new Vector2(last ? -255 : -16, 108), bold: true);
             day.Wrap = false;
             day.Alignment = TextAlign.Left;
             if (last)
             {
-                UiKit.Picture(tile, "DayCoin" + index, "shop/coin", new Vector2(130, 130), new Vector2(-120, -10));
-                UiKit.Picture(tile, "DayGem" + index, "shop/gem", new Vector2(110, 110), new Vector2(100, -10));
+                UiKit.Picture(tile, "DayCoin" + index, PicturePaths.Coin, new Vector2(130, 130), new Vector2(-120, -10));
+                UiKit.Picture(tile, "DayGem" + index, PicturePaths.Gem, new Vector2(110, 110), new Vector2(100, -10));
                 Amount(tile, "DayAmount" + index, coins.ToString("n0", CultureInfo.CurrentCulture) + "  +  " + gems.ToString(CultureInfo.CurrentCulture) + " gems", new Vector2(0, -105), 600).Color = Palette.Cream;
             }
             else
             {
-                UiKit.Picture(tile, "DayCoin" + index, "shop/coin", new Vector2(110, 110), new Vector2(0, 15));
+                UiKit.Picture(tile, "DayCoin" + index, PicturePaths.Coin, new Vector2(110, 110), new Vector2(0, 15));
                 Amount(tile, "DayAmount" + index, coins.ToString("n0", CultureInfo.CurrentCulture), new Vector2(0, -95), 220);
             }
-            Element check = UiKit.Picture(tile, "checkImage:" + index, "menu/CheckEmpty", new Vector2(60, 60), new Vector2((tile.Size.X / 2) - 42, 108));
+            Element check = UiKit.Picture(tile, "checkImage:" + index, PicturePaths.CheckEmpty, new Vector2(60, 60), new Vector2((tile.Size.X / 2) - 42, 108));
             checks.Add(check.Require<Image>());
         }
 
         Element balances = card.Child("SevenDayBalances");
         balances.AnchoredPosition = new Vector2(0, -665);
-        UiKit.Picture(balances, "SevenDayCoinIcon", "shop/coin", new Vector2(64, 64), new Vector2(-260, 0));
+        UiKit.Picture(balances, "SevenDayCoinIcon", PicturePaths.Coin, new Vector2(64, 64), new Vector2(-260, 0));
         Text coinText = UiKit.Label(balances, "SevenDayCoins", "", 44, new Vector2(200, 60), new Vector2(-115, 0), bold: true);
         coinText.Alignment = TextAlign.Left;
-        UiKit.Picture(balances, "SevenDayGemIcon", "shop/gem", new Vector2(60, 60), new Vector2(60, 0));
+        UiKit.Picture(balances, "SevenDayGemIcon", PicturePaths.Gem, new Vector2(60, 60), new Vector2(60, 0));
         Text gemText = UiKit.Label(balances, "SevenDayGems", "", 44, new Vector2(200, 60), new Vector2(205, 0), bold: true);
         gemText.Alignment = TextAlign.Left;
 
@@ -72,8 +72,8 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
             claimButtons = buttons,
             checkImage = checks,
             bgImage = backs,
-            checkSprite = ["menu/CheckEmpty", "shop/Tick"],
-            bgSprites = ["menu/Day", "menu/DayDone", "menu/LastDay", "menu/LastDayDone"],
+            checkSprite = [PicturePaths.CheckEmpty, PicturePaths.Tick],
+            bgSprites = [PicturePaths.Day, PicturePaths.DayDone, PicturePaths.LastDay, PicturePaths.LastDayDone],
             coins = coinText,
             gems = gemText,
             timerText = timer,

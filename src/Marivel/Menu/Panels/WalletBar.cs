@@ -35,10 +35,10 @@ public sealed record WalletBar(Element Panel, Text Coins, Text Gems, Text Rank, 
         rank.MinFontSize = 20;
         rank.Wrap = false;
 
-        Text coins = Pill(bar, "CoinPill", "shop/coin", Palette.Gold, new Vector2(-110, -85), 330, "PlayerCoins");
-        Text gems = Pill(bar, "GemPill", "shop/gem", Palette.Gem, new Vector2(250, -85), 290, "PlayerGemsMenu");
+        Text coins = Pill(bar, "CoinPill", PicturePaths.Coin, Palette.Gold, new Vector2(-110, -85), 330, "PlayerCoins");
+        Text gems = Pill(bar, "GemPill", PicturePaths.Gem, Palette.Gem, new Vector2(250, -85), 290, "PlayerGemsMenu");
 
-        Element noInternet = UiKit.Picture(bar, "internetnotconnectedImage", "menu/NoInternet", new Vector2(96, 96), new Vector2(470, -85));
+        Element noInternet = UiKit.Picture(bar, "internetnotconnectedImage", PicturePaths.NoInternet, new Vector2(96, 96), new Vector2(470, -85));
         UiKit.Anchor(noInternet, 0.5f, 1);
         noInternet.SetActive(false);
         return new WalletBar(bar, coins, gems, rank, picture, noInternet);

@@ -20,7 +20,7 @@ public sealed record WelcomePanel(Element Panel, WelcomeScreen Welcome) : IMenuP
         panel.SetActive(false);
         Element card = UiKit.Card(panel, "WelcomeCard", new Vector2(900, 300), new Vector2(0, 0));
         card.IgnoresInput = true;
-        UiKit.Picture(card, "WelcomeGift", "menu/Gift", new Vector2(200, 200), new Vector2(-320, 0));
+        UiKit.Picture(card, "WelcomeGift", PicturePaths.Gift, new Vector2(200, 200), new Vector2(-320, 0));
         Text greeting = UiKit.Label(card, "WelcomeText", "Welcome ", 70, new Vector2(600, 110), new Vector2(90, 40), Palette.Gold, bold: true);
         greeting.Wrap = false;
         greeting.MinFontSize = 36;
