@@ -116,7 +116,7 @@ public sealed partial class OfflineGameController : Behaviour
         bool online = Ads.isOnlinneMode;
         foreach (PawnController p in AllPawns)
             p.SetUp(opponentUntouchable: online);
-        QuickStart?.Begin(Element);
+        QuickStart?.Begin();
         // Runs before the match screen dresses the corners (its controller starts after this one).
         PinSetter?.Apply();
 
