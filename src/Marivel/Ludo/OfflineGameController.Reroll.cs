@@ -89,7 +89,7 @@ public sealed partial class OfflineGameController
     /// <summary>The reroll button: pays the price and throws again.</summary>
     public void RerollDice(int val)
     {
-        if (val is < 0 or > 3)
+        if (val is < 0 or > 3 || Ads.GameFinished)
             return;
         int price = NextRerollPrice;
         if (Run.Data.GetInt(Keys.Gems) < price)

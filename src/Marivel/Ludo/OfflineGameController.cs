@@ -259,7 +259,7 @@ public sealed partial class OfflineGameController : Behaviour
     /// <summary>The roll of the side of dice <paramref name="val"/> (0–3).</summary>
     public void RollDice(int val)
     {
-        if (val is < 0 or > 3)
+        if (val is < 0 or > 3 || Ads.GameFinished)
             return;
         Dice[val].Interactable = false;
         Throw(val);
@@ -296,6 +296,8 @@ public sealed partial class OfflineGameController : Behaviour
     /// <summary>Marks the pawns that may move for the roll, passes, or hands over the choice.</summary>
     public void HightlightPawn()
     {
+        if (Ads.GameFinished)
+            return;
         int s = PlayerTurnNum;
         PawnController[] pawns = PawnsOf(s);
         int n = steps;
@@ -463,12 +465,14 @@ public sealed partial class OfflineGameController : Behaviour
     /// <summary>Chooses side 1's move with delayed requests, while the player's auto-play is on.</summary>
     public void myautoplay()
     {
-        if (TotalPlayers == 2 && isbot && PlayerTurnNum == 1 && isOnlinneMode && MyAutoPlaybool)
+        if (!Ads.GameFinished && TotalPlayers == 2 && isbot && PlayerTurnNum == 1 && isOnlinneMode && MyAutoPlaybool)
             ComputerOpponent.Decide(Pawn_1, steps, immediate: false);
     }
 
     public void MyAutoPlayOnline()
     {
+        if (Ads.GameFinished)
+            return;
         MyAutoPlaybool = true;
         AutoPlayPanel.SetActive(true);
         Dice[0].Press();
@@ -491,10 +495,13 @@ public sealed partial class OfflineGameController : Behaviour
         StartRing(PinsTimer());
     }
 
-    /// <summary>Ends the running timer ring, if any (the match is over).</summary>
+    /// <summary>
+    /// The match is over: every timed step of the turn engine ends — rings, passes,
+    /// automatic rolls, a result still to be shown — and its rings go.
+    /// </summary>
     public void StopTimers()
     {
-        timerHandle?.Stop();
+        Element.StopAllSequences();
         DisableAllTimers();
     }
 
