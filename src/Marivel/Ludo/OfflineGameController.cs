@@ -517,15 +517,18 @@ public sealed partial class OfflineGameController : Behaviour
         timerHandle = Element.Run(body);
     }
 
+    // Every tick waits after lowering the ring, the last one included: the ring has run
+    // out only once its last tick has passed.
     private IEnumerator<Wait> TurnTimer()
     {
-        while (true)
+        bool empty;
+        do
         {
             turn = PlayerTurnNum - 1;
-            if (Drain(Timers[turn]))
-                break;
+            empty = Drain(Timers[turn]);
             yield return Wait.Seconds(RingTickSeconds);
         }
+        while (!empty);
         MytempSixes = 0;
         OthertempSixes = 0;
         if (PlayerTurnNum == 1)
@@ -538,8 +541,13 @@ public sealed partial class OfflineGameController : Behaviour
     private IEnumerator<Wait> PinsTimer()
     {
         turn = 0;
-        while (!Drain(Timers[0]))
+        bool empty;
+        do
+        {
+            empty = Drain(Timers[0]);
             yield return Wait.Seconds(RingTickSeconds);
+        }
+        while (!empty);
         MytempSixes = 0;
         OthertempSixes = 0;
         if (PlayerTurnNum == 1 && steps != 0)
