@@ -36,7 +36,7 @@ public class PassAndPlayModeTests
         game.Advance(0.5f);
         Assert.Equal(Scenes.GameOffline, game.ActiveScene);
         game.Advance(1.2f);
-        Assert.All(MatchSimulation.FindEngine(game).AllPawns, p => Assert.True(p.ishome));
+        Assert.All(game.Find("OfflineGameController").Require<OfflineGameController>().AllPawns, p => Assert.True(p.ishome));
         Assert.Equal(Mode.Quick, game.Run.Shared<LudoChoices>().mode);
     }
 }
