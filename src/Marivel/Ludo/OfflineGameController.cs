@@ -497,12 +497,16 @@ public sealed partial class OfflineGameController : Behaviour
 
     /// <summary>
     /// The match is over: every timed step of the turn engine ends — rings, passes,
-    /// automatic rolls, a result still to be shown — and its rings go.
+    /// automatic rolls, a result or a reroll window still to come — and its rings go.
     /// </summary>
     public void StopTimers()
     {
         Element.StopAllSequences();
         DisableAllTimers();
+        // A reroll window cut short closes with nothing bought.
+        RerollTimerObject?.SetActive(false);
+        if (RerollTimerButton is not null)
+            RerollTimerButton.Interactable = false;
     }
 
     public void DisableAllTimers()
