@@ -1,3 +1,4 @@
+using Marivel.Desktop.Audio;
 using Marivel.Engine.Services;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
@@ -7,12 +8,18 @@ namespace Marivel.Desktop.Platform;
 /// <summary>
 /// Sound through Raylib's audio device. Clips are registered by name as they are made;
 /// without a sound card, or for a clip that does not exist, nothing plays and the game
-/// carries on (logged once).
+/// carries on (logged once). Each clip has a few copies sharing its samples, so the
+/// steps of a walk or two coins in one frame are all heard.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
+    /// <summary>Copies of each clip that may sound at once.</summary>
+    public const int VoicesPerClip = 4;
+
+    private sealed record Clip(Sound[] Voices, VoicePool Pool);
+
     private readonly ILogger logger;
-    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Clip> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Music> music = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private Music? playing;
@@ -44,7 +51,16 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         }
     }
 
-    public void AddSound(string name, Sound sound) => sounds[name] = sound;
+    public void AddSound(string name, Sound sound)
+    {
+        if (sounds.Remove(name, out Clip? old))
+            Unload(old);
+        var voices = new Sound[VoicesPerClip];
+        voices[0] = sound;
+        for (int i = 1; i < voices.Length; i++)
+            voices[i] = Raylib.LoadSoundAlias(sound);
+        sounds[name] = new Clip(voices, new VoicePool(voices.Length, i => Raylib.IsSoundPlaying(voices[i])));
+    }
 
     public void AddMusic(string name, Music stream) => music[name] = stream;
 
@@ -52,12 +68,13 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     {
         if (!IsReady)
             return;
-        if (!sounds.TryGetValue(clip, out Sound s))
+        if (!sounds.TryGetValue(clip, out Clip? c))
         {
             if (reportedMissing.Add(clip))
                 logger.LogDebug("No sound clip named {Clip}", clip);
             return;
         }
+        Sound s = c.Voices[c.Pool.Next()];
         Raylib.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(s);
     }
@@ -108,13 +125,21 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void Dispose()
     {
         StopMusic();
-        foreach (Sound s in sounds.Values)
-            Raylib.UnloadSound(s);
+        foreach (Clip c in sounds.Values)
+            Unload(c);
         foreach (Music m in music.Values)
             Raylib.UnloadMusicStream(m);
         sounds.Clear();
         music.Clear();
         if (IsReady)
             Raylib.CloseAudioDevice();
+    }
+
+    // The copies first: they borrow the first one's samples.
+    private static void Unload(Clip clip)
+    {
+        for (int i = 1; i < clip.Voices.Length; i++)
+            Raylib.UnloadSoundAlias(clip.Voices[i]);
+        Raylib.UnloadSound(clip.Voices[0]);
     }
 }

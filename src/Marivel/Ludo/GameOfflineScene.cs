@@ -138,14 +138,14 @@ public static class GameOfflineScene
             RerollTimerButton = reroll,
             RerollTimerObject = rerollWindow,
             RerollTimerImage = rerollRing,
-            QuickStart = new OnlineModeController
+            QuickStart = root.Child("OnlineModeController").Add(new OnlineModeController
             {
                 Run = run,
                 pawnsPlayer = pawns[0],
                 pawnsBot = pawns[2],
                 pawnsPlayerPosition = [.. BoardGeometry.YardSlots(1)],
                 pawnsBotPosition = [.. BoardGeometry.YardSlots(3)],
-            },
+            }),
             PinSetter = new OfflinePinSetter
             {
                 Run = run,

@@ -73,23 +73,25 @@ public sealed partial class OfflineGameController
         RefreshGems();
         if (RerollTimerImage is not null)
             RerollTimerImage.FillAmount = 1f;
-        // Counted in whole ticks, so float sums cannot add a 41st.
-        for (int tick = 1; ; tick++)
+        // Counted in whole ticks, so float sums cannot add a 41st; the last tick waits too.
+        float fill;
+        int tick = 0;
+        do
         {
-            float fill = (float)Math.Max(0.0, 1.0 - (tick * (double)RerollTick));
+            tick++;
+            fill = (float)Math.Max(0.0, 1.0 - (tick * (double)RerollTick));
             if (RerollTimerImage is not null)
                 RerollTimerImage.FillAmount = fill;
-            if (fill <= 1e-6f)
-                break;
             yield return Wait.Seconds(RerollTickSeconds);
         }
+        while (fill > 1e-6f);
         CloseRerollWindow(val, rolled);
     }
 
     /// <summary>The reroll button: pays the price and throws again.</summary>
     public void RerollDice(int val)
     {
-        if (val is < 0 or > 3)
+        if (val is < 0 or > 3 || Ads.GameFinished)
             return;
         int price = NextRerollPrice;
         if (Run.Data.GetInt(Keys.Gems) < price)

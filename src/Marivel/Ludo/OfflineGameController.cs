@@ -116,7 +116,7 @@ public sealed partial class OfflineGameController : Behaviour
         bool online = Ads.isOnlinneMode;
         foreach (PawnController p in AllPawns)
             p.SetUp(opponentUntouchable: online);
-        QuickStart?.Begin(Element);
+        QuickStart?.Begin();
         // Runs before the match screen dresses the corners (its controller starts after this one).
         PinSetter?.Apply();
 
@@ -259,7 +259,7 @@ public sealed partial class OfflineGameController : Behaviour
     /// <summary>The roll of the side of dice <paramref name="val"/> (0–3).</summary>
     public void RollDice(int val)
     {
-        if (val is < 0 or > 3)
+        if (val is < 0 or > 3 || Ads.GameFinished)
             return;
         Dice[val].Interactable = false;
         Throw(val);
@@ -296,6 +296,8 @@ public sealed partial class OfflineGameController : Behaviour
     /// <summary>Marks the pawns that may move for the roll, passes, or hands over the choice.</summary>
     public void HightlightPawn()
     {
+        if (Ads.GameFinished)
+            return;
         int s = PlayerTurnNum;
         PawnController[] pawns = PawnsOf(s);
         int n = steps;
@@ -463,12 +465,14 @@ public sealed partial class OfflineGameController : Behaviour
     /// <summary>Chooses side 1's move with delayed requests, while the player's auto-play is on.</summary>
     public void myautoplay()
     {
-        if (TotalPlayers == 2 && isbot && PlayerTurnNum == 1 && isOnlinneMode && MyAutoPlaybool)
+        if (!Ads.GameFinished && TotalPlayers == 2 && isbot && PlayerTurnNum == 1 && isOnlinneMode && MyAutoPlaybool)
             ComputerOpponent.Decide(Pawn_1, steps, immediate: false);
     }
 
     public void MyAutoPlayOnline()
     {
+        if (Ads.GameFinished)
+            return;
         MyAutoPlaybool = true;
         AutoPlayPanel.SetActive(true);
         Dice[0].Press();
@@ -491,11 +495,18 @@ public sealed partial class OfflineGameController : Behaviour
         StartRing(PinsTimer());
     }
 
-    /// <summary>Ends the running timer ring, if any (the match is over).</summary>
+    /// <summary>
+    /// The match is over: every timed step of the turn engine ends — rings, passes,
+    /// automatic rolls, a result or a reroll window still to come — and its rings go.
+    /// </summary>
     public void StopTimers()
     {
-        timerHandle?.Stop();
+        Element.StopAllSequences();
         DisableAllTimers();
+        // A reroll window cut short closes with nothing bought.
+        RerollTimerObject?.SetActive(false);
+        if (RerollTimerButton is not null)
+            RerollTimerButton.Interactable = false;
     }
 
     public void DisableAllTimers()
@@ -510,15 +521,18 @@ public sealed partial class OfflineGameController : Behaviour
         timerHandle = Element.Run(body);
     }
 
+    // Every tick waits after lowering the ring, the last one included: the ring has run
+    // out only once its last tick has passed.
     private IEnumerator<Wait> TurnTimer()
     {
-        while (true)
+        bool empty;
+        do
         {
             turn = PlayerTurnNum - 1;
-            if (Drain(Timers[turn]))
-                break;
+            empty = Drain(Timers[turn]);
             yield return Wait.Seconds(RingTickSeconds);
         }
+        while (!empty);
         MytempSixes = 0;
         OthertempSixes = 0;
         if (PlayerTurnNum == 1)
@@ -531,8 +545,13 @@ public sealed partial class OfflineGameController : Behaviour
     private IEnumerator<Wait> PinsTimer()
     {
         turn = 0;
-        while (!Drain(Timers[0]))
+        bool empty;
+        do
+        {
+            empty = Drain(Timers[0]);
             yield return Wait.Seconds(RingTickSeconds);
+        }
+        while (!empty);
         MytempSixes = 0;
         OthertempSixes = 0;
         if (PlayerTurnNum == 1 && steps != 0)

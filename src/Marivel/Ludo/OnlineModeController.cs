@@ -7,9 +7,10 @@ namespace Marivel.Ludo;
 
 /// <summary>
 /// The quick start: with the Quick mode chosen, two pawns of each of the two sides begin
-/// on their start cells.
+/// on their start cells. It lives on an element of its own: every roll ends the turn
+/// engine's sequences, and a roll in the match's first second must not cancel the start.
 /// </summary>
-public sealed class OnlineModeController
+public sealed class OnlineModeController : Component
 {
     public const float SetPlayersDelay = 1f;
 
@@ -22,15 +23,14 @@ public sealed class OnlineModeController
     public bool Applies =>
         Run.Shared<LudoChoices>().mode == Mode.Quick && Run.Data.GetInt(Keys.OfflinePinSelection) != 1;
 
-    /// <summary>As the match screen starts; the rest follows a second later on the given element.</summary>
-    public void Begin(Element owner)
+    /// <summary>As the match screen starts; the rest follows a second later.</summary>
+    public void Begin()
     {
-        ArgumentNullException.ThrowIfNull(owner);
         if (!Applies)
             return;
         foreach (PawnController p in Quick())
             p.Element.AnchoredPosition = p.Path[0].Position;
-        owner.Run(SetPlayersLater());
+        Element.Run(SetPlayersLater());
     }
 
     private IEnumerator<Wait> SetPlayersLater()

@@ -276,7 +276,6 @@ public sealed class Launcher : Behaviour
             ads.isbot = false;
             ads.isOnlinneMode = false;
         }
-        Run.Shared<LudoChoices>().mode = Mode.Classic;
         EnterMatch(OffineButtons, PlayerSelectorpanel);
     }
 

@@ -98,13 +98,29 @@ public class ComputerOpponentTests
         Assert.Equal(20, m.Pawn(1, 1).TotalStepsCount);
     }
 
+    // The match's figures cannot tell which of two like pawns moved, so each persona's
+    // match is compared move by move: where every pawn of the computer stands at each marking.
     [Fact]
     public void Every_persona_plays_the_same_way()
     {
+        var traces = new List<List<string>>();
         var outcomes = Enumerable.Range(1, 3)
-            .Select(persona => Marivel.Harness.MatchSimulation.PlayOne(MatchKind.Computer, 2, false, 11, run => run.AdsManager!.botSelectedNum = persona))
+            .Select(persona => Marivel.Harness.MatchSimulation.PlayOne(MatchKind.Computer, 2, false, 11, run =>
+            {
+                run.AdsManager!.botSelectedNum = persona;
+                var trace = new List<string>();
+                traces.Add(trace);
+                run.Stage.Scenes.ActiveSceneChanged += (_, scene) =>
+                {
+                    OfflineGameController engine = scene.Root.Find("OfflineGameController")!.Require<OfflineGameController>();
+                    Assert.Equal(persona, engine.Ads.botSelectedNum);
+                    engine.Marked += () => trace.Add(string.Join(",", engine.Pawn_3.Select(p => p.ishome ? -1 : p.TotalStepsCount)));
+                };
+            }))
             .ToList();
         Assert.NotNull(outcomes[0].Winner);
         Assert.All(outcomes, o => Assert.Equal(outcomes[0], o));
+        Assert.True(traces[0].Count > 50);
+        Assert.All(traces, t => Assert.Equal(traces[0], t));
     }
 }

@@ -149,8 +149,29 @@ public class MatchEndTests
     public void The_coin_sequence_sends_eight_coins_to_the_counter_and_four_to_the_piggy_bank()
     {
         var m = Finish(MatchKind.Online, side: 1);
-        m.Advance(3f);
         var gui = m.Gui;
+        // A coin flies for at least 0.7 s, so every flight is seen in flight by some frame.
+        var seen = new HashSet<Element>();
+        int Launched(CoinAnimation anim)
+        {
+            int launched = 0;
+            foreach (Element coin in anim.Holder.Children)
+            {
+                if (!coin.ActiveSelf)
+                    seen.Remove(coin);
+                else if (seen.Add(coin))
+                    launched++;
+            }
+            return launched;
+        }
+        int toCounter = 0, toPiggy = 0;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            m.Game.Frames(1);
+            toCounter += Launched(gui.coinTopAnim);
+            toPiggy += Launched(gui.piggyAnim);
+        }
+        Assert.Equal((8, 4), (toCounter, toPiggy));
         Assert.Equal(CoinAnimation.PoolSize, gui.coinTopAnim.Available);
         Assert.Equal(CoinAnimation.PoolSize, gui.piggyAnim.Available);
         Assert.Equal(3, m.Game.Audio.Played.Count(c => c == "coin"));

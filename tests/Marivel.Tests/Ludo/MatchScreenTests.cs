@@ -121,7 +121,10 @@ public class MatchScreenTests
         m.Game.Back();
         Assert.Equal("Showinterstitial", m.Engine.Ads.Calls[^1]);
         m.Game.Click("LoadMainMenu");
-        m.Advance(1.6f);
+        // A second before leaving, then the half second every scene change of the screen waits.
+        m.Advance(1.4f);
+        Assert.DoesNotContain(Scenes.Splash, m.Game.SceneLoads);
+        m.Advance(0.2f);
         Assert.Contains(Scenes.Splash, m.Game.SceneLoads);
         Assert.Contains("HideAdaptiveBannerTopGamePlay", m.Engine.Ads.Calls);
     }

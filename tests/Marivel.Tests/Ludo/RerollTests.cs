@@ -28,8 +28,9 @@ public class RerollTests
         Assert.True(m.Engine.RerollTimerButton!.Interactable);
         m.Game.Frames(27);
         Assert.Equal(3, m.Engine.DiceViews[0].ShownValue);
-        // The ring's first tick comes with the face; 39 more close the window.
-        m.Game.Frames(38);
+        // The ring's first tick comes with the face; the 40th empties it and its wait closes the window.
+        m.Game.Frames(39);
+        Assert.Equal(0, m.Engine.RerollTimerImage!.FillAmount);
         Assert.True(m.Engine.RerollTimerObject.ActiveSelf);
         m.Game.Frames(1);
         Assert.False(m.Engine.RerollTimerObject.ActiveSelf);
