@@ -102,7 +102,7 @@ public class ComputerOpponentTests
     public void Every_persona_plays_the_same_way()
     {
         var outcomes = Enumerable.Range(1, 3)
-            .Select(persona => Marivel.Harness.MatchSimulation.PlayOne(MatchKind.Computer, 2, false, 11, run => run.AdsManager!.botSelectedNum = persona))
+            .Select(persona => Marivel.Harness.LudoSimulation.PlayOne(MatchKind.Computer, 2, false, 11, run => run.AdsManager!.botSelectedNum = persona))
             .ToList();
         Assert.NotNull(outcomes[0].Winner);
         Assert.All(outcomes, o => Assert.Equal(outcomes[0], o));

@@ -11,7 +11,7 @@ internal sealed class MatchFixture
     {
         Game = game;
         Random = random;
-        Engine = MatchSimulation.FindEngine(game);
+        Engine = LudoSimulation.FindEngine(game);
     }
 
     public GameHarness Game { get; }
