@@ -84,8 +84,7 @@ public class BoardTests
     public void The_side_to_play_is_drawn_above_the_others()
     {
         var m = MatchFixture.Start(MatchKind.PassAndPlay, sides: 4);
-        m.Engine.PlayerTurnNum = 3;
-        m.Engine.ChangePawnSortOrder();
+        m.PlayUntilTurnOf(3);
         Assert.All(m.Engine.AllPawns, p => Assert.Equal(p.Side == 3 ? 2 : 1, p.Element.SortOrder));
     }
 }

@@ -11,6 +11,7 @@ public class ComputerOpponentTests
     private static MatchFixture Position(int[] side3, params (int Pawn, int At)[] side1)
     {
         var m = MatchFixture.Start(MatchKind.Computer);
+        m.PlayUntilTurnOf(3);
         for (int k = 0; k < 4; k++)
         {
             if (side3[k] >= 0)
@@ -19,7 +20,6 @@ public class ComputerOpponentTests
         foreach (var (pawn, at) in side1)
             m.Place(1, pawn, at);
         m.Engine.Element.StopAllSequences();
-        m.Engine.PlayerTurnNum = 3;
         return m;
     }
 
