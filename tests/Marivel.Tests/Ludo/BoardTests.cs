@@ -49,8 +49,11 @@ public class BoardTests
     {
         var m = MatchFixture.Start(MatchKind.PassAndPlay);
         m.Place(1, 0, at);
-        m.Engine.steps = roll;
-        Assert.Equal(allowed, m.Pawn(1, 0).ReturnPathIndex() <= BoardGeometry.LastIndex);
+        m.RollAndShow(1, roll);
+        Assert.Equal(allowed, m.Pawn(1, 0).IsMarked);
+        m.Tap(m.Pawn(1, 0));
+        m.Game.Frames(1);
+        Assert.Equal(allowed ? at + roll : at, m.Pawn(1, 0).TotalStepsCount);
     }
 
     [Theory]
