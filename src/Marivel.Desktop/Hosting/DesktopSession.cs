@@ -115,12 +115,8 @@ public sealed class DesktopSession : IDisposable
             Notifications = notifications,
             Push = push,
             Permissions = permissions,
-            StoreLink = settings.StoreLink,
-            DeveloperLink = settings.DeveloperLink,
-            PrivacyPolicyLink = settings.PrivacyPolicy,
-            TimeServiceAddress = settings.TimeService,
         };
-        Run = new GameRun(platform, Stage) { AdSettings = settings.Ads };
+        Run = new GameRun(platform, Stage) { AdSettings = settings.Ads, Settings = settings.Game };
         if (match is null)
             Run.Start();
         else

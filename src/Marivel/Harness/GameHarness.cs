@@ -42,13 +42,18 @@ public sealed class GameHarness : IScriptHost
             Notifications = Notifications,
             Push = Push,
             Permissions = Permissions,
-            StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
-            DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
-            PrivacyPolicyLink = "https://marivel.test/privacy",
-            TimeServiceAddress = timeService,
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
-        Run = new GameRun(Platform, Stage);
+        Run = new GameRun(Platform, Stage)
+        {
+            Settings = new GameSettings
+            {
+                StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
+                DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
+                PrivacyPolicyLink = "https://marivel.test/privacy",
+                TimeServiceAddress = timeService,
+            },
+        };
     }
 
     public Stage Stage { get; }

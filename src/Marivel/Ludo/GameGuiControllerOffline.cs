@@ -171,7 +171,7 @@ public sealed class GameGuiControllerOffline : Behaviour
     }
 
     /// <summary>The share sheet with the game's store page.</summary>
-    public void shareFromFinishscreen() => Run.Platform.Share.Share("Share", ShareText + Run.Platform.StoreLink);
+    public void shareFromFinishscreen() => Run.Platform.Share.Share("Share", ShareText + Run.Settings.StoreLink);
 
     protected override void Update()
     {

@@ -241,7 +241,7 @@ public class LauncherTests
         Assert.True(game.IsShown("Modeselectpanel"));
 
         game.Click("ShareUs");
-        Assert.Equal(("Share", Launcher.ShareText + game.Platform.StoreLink), game.Share.Shared[^1]);
+        Assert.Equal(("Share", Launcher.ShareText + game.Run.Settings.StoreLink), game.Share.Shared[^1]);
 
         game.Back();
         game.Click("Quit");
