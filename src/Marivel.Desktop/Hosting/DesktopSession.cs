@@ -33,7 +33,7 @@ public sealed class DesktopSession : IDisposable
         // Built by hand: the hosting container costs a noticeable slice of start-up.
         Logging = new LoggerFactory([new StderrLoggerProvider(), fileLog]);
         Log = Logging.CreateLogger("Marivel.Desktop");
-        Stage = new Stage();
+        Stage = new Stage(ReferenceCanvas.Size);
         store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
         http = new DesktopHttpService(Stage.MainThread, Logging.CreateLogger("Marivel.Http"));
         Reachability = new DesktopReachability { Forced = options.ForceOnline };

@@ -137,7 +137,7 @@ public sealed class AdsManager : Behaviour
 
         var label = bg.Child("NewText");
         label.SortOrder = TextSortOrder;
-        label.Size = new Vector2(Stage.CanvasWidth, 400);
+        label.Size = new Vector2(ReferenceCanvas.Width, 400);
         label.Add(new Text
         {
             Value = LoadingText,
