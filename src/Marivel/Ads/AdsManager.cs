@@ -108,10 +108,10 @@ public sealed class AdsManager : Behaviour
             INTER_PLACEMENT = settings.INTER_PLACEMENT,
             REWARDED_PLACEMENT = settings.REWARDED_PLACEMENT,
             TestMode = settings.TestMode,
-            Primary = new HouseAdNetwork("Primary", run.Stage, run.Platform.Reachability, settings.Primary,
-                [AdKind.Banner, AdKind.Interstitial, AdKind.Rewarded, AdKind.AppOpen], seed: 11),
-            Second = new HouseAdNetwork("Second", run.Stage, run.Platform.Reachability, settings.Second,
-                [AdKind.Interstitial, AdKind.Rewarded], seed: 23),
+            Primary = new HouseAdNetwork("Primary", run.Stage, run.Platform.Reachability, run.Platform.Random, settings.Primary,
+                [AdKind.Banner, AdKind.Interstitial, AdKind.Rewarded, AdKind.AppOpen]),
+            Second = new HouseAdNetwork("Second", run.Stage, run.Platform.Reachability, run.Platform.Random, settings.Second,
+                [AdKind.Interstitial, AdKind.Rewarded]),
         };
         run.AdsManager = manager;
         manager.delayTime = 0;
