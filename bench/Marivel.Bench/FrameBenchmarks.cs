@@ -16,7 +16,7 @@ public class FrameBenchmarks
 {
     private const int ChildrenPerPanel = 49;
     private const int PanelsPerRow = 5;
-    private const float PanelWidth = Stage.CanvasWidth / PanelsPerRow;
+    private const float PanelWidth = ReferenceCanvas.Width / PanelsPerRow;
     private const float PanelHeight = 240f;
     private const int CellsPerRow = 7;
     private const int Sequences = 100;
@@ -29,10 +29,10 @@ public class FrameBenchmarks
     // Canvas pixels, y down: some land on cells (one in a clipped panel), some in gaps.
     private static readonly Vector2[] Probes =
     [
-        new(Stage.CanvasWidth / 2, Stage.CanvasHeight / 2),
+        new(ReferenceCanvas.Width / 2, ReferenceCanvas.Height / 2),
         new(PanelWidth / 2, PanelHeight / 2),
-        new(Stage.CanvasWidth - 5, 5),
-        new(Stage.CanvasWidth / 3, Stage.CanvasHeight - 5),
+        new(ReferenceCanvas.Width - 5, 5),
+        new(ReferenceCanvas.Width / 3, ReferenceCanvas.Height - 5),
     ];
 
     private Stage stage = null!;
@@ -44,7 +44,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        stage = new Stage();
+        stage = new Stage(ReferenceCanvas.Size);
         stage.Scenes.Register("Bench", scene => Build(scene.Root, Elements));
         stage.Scenes.Load("Bench");
         // Past the first frames every tween has begun and every sequence is waiting.

@@ -29,7 +29,7 @@ public class MatchBenchmarks
         // A match that gives up runs hours of game time and would swamp the figures.
         for (int seed = 1; seed <= SeedCycle; seed++)
         {
-            MatchSimulation.MatchOutcome outcome = MatchSimulation.PlayOne(Kind, Sides, quick: false, seed);
+            LudoSimulation.MatchOutcome outcome = LudoSimulation.PlayOne(Kind, Sides, quick: false, seed);
             if (outcome.Winner is null)
                 throw new InvalidOperationException($"A {Kind} match with seed {seed} did not finish.");
         }
@@ -37,9 +37,9 @@ public class MatchBenchmarks
     }
 
     [Benchmark]
-    public MatchSimulation.MatchOutcome PlayMatch()
+    public LudoSimulation.MatchOutcome PlayMatch()
     {
         int seed = (invocation++ % SeedCycle) + 1;
-        return MatchSimulation.PlayOne(Kind, Sides, quick: false, seed);
+        return LudoSimulation.PlayOne(Kind, Sides, quick: false, seed);
     }
 }

@@ -104,7 +104,7 @@ public static class Program
             return Refuse("--matches must be at least 1.");
         // The first matches would otherwise pay for compiling the game's code as they go.
         _ = Task.Run(() => JitWarmer.Prepare([typeof(Engine.Stage).Assembly, typeof(GameRun).Assembly]));
-        Console.WriteLine(MatchSimulation.Run(kind, sides ?? 2, quick, matches, seed).ToJson());
+        Console.WriteLine(LudoSimulation.Run(kind, sides ?? 2, quick, matches, seed).ToJson());
         return 0;
     }
 
@@ -118,7 +118,7 @@ public static class Program
             return Refuse(refusal);
         var (session, window, game) = (started.Session, started.Window, started.Run);
         session.Log.LogInformation("Marivel started; data folder {Folder}", session.DataDir);
-        MatchPerson? person = match is { Auto: true } ? MatchPersonFor(game) : null;
+        LudoScriptedPlayer? person = match is { Auto: true } ? ScriptedPlayerFor(game) : null;
 
         var stats = new RunStats();
         var watch = new Stopwatch();
@@ -130,7 +130,7 @@ public static class Program
             watch.Restart();
             float dt = frame == 0 ? Engine.Stage.FixedStep : Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f);
             window.Frame(dt);
-            person ??= match is { Auto: true } ? MatchPersonFor(game) : null;
+            person ??= match is { Auto: true } ? ScriptedPlayerFor(game) : null;
             person?.AfterFrame();
             watch.Stop();
             if (frame == 0)
@@ -205,12 +205,12 @@ public static class Program
         yield return "shop/Boards/Boards/" + run.Data.GetInt(Core.Keys.BoardNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    // The person plays once the match screen is up.
-    private static MatchPerson? MatchPersonFor(GameRun game)
+    // The scripted player plays once the match screen is up.
+    private static LudoScriptedPlayer? ScriptedPlayerFor(GameRun game)
     {
         if (game.Stage.FindTopmost("OfflineGameController")?.Get<Ludo.OfflineGameController>() is not { } engine)
             return null;
-        var person = new MatchPerson(game.Stage, engine);
+        var person = new LudoScriptedPlayer(game.Stage, engine);
         person.PlayTheMatchKind();
         return person;
     }
@@ -234,7 +234,7 @@ public static class Program
             return Refuse(refusal);
         Directory.CreateDirectory(outDir.FullName);
         GameRun run = started.Run;
-        var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, match is { Auto: true } ? () => MatchPersonFor(run) : null);
+        var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, match is { Auto: true } ? () => ScriptedPlayerFor(run) : null);
         host.Frames(1);
         try
         {

@@ -24,15 +24,4 @@ public sealed class Platform
     public required INotifications Notifications { get; init; }
     public required IPushMessaging Push { get; init; }
     public required IPermissions Permissions { get; init; }
-
-    /// <summary>The game's page in the application store, for share texts.</summary>
-    public string StoreLink { get; init; } = "";
-
-    /// <summary>The maker's page in the application store ("more games").</summary>
-    public string DeveloperLink { get; init; } = "";
-
-    public string PrivacyPolicyLink { get; init; } = "";
-
-    /// <summary>The time service's base address; the game asks it under "api/timezone/UTC".</summary>
-    public string TimeServiceAddress { get; init; } = "";
 }

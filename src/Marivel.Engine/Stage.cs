@@ -13,15 +13,17 @@ namespace Marivel.Engine;
 /// </summary>
 public sealed class Stage
 {
-    public const float CanvasWidth = 1080f;
-    public const float CanvasHeight = 1920f;
     public const float FixedStep = 1f / 60f;
 
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> behaviourSnapshot = [];
 
-    public Stage()
+    /// <param name="canvasSize">The game's reference resolution, in canvas pixels.</param>
+    public Stage(Vector2 canvasSize)
     {
+        if (!(canvasSize.X > 0 && canvasSize.Y > 0))
+            throw new ArgumentOutOfRangeException(nameof(canvasSize), "The canvas needs a width and a height.");
+        CanvasSize = canvasSize;
         Clock = new GameClock();
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenRunner(Clock);
@@ -29,7 +31,7 @@ public sealed class Stage
         Input = new InputRouter(this);
         Root = new Element("Stage") { OwnerStage = this, Pivot = Vector2.Zero };
         Root.AnchorMin = Root.AnchorMax = Vector2.Zero;
-        Root.Size = new Vector2(CanvasWidth, CanvasHeight);
+        Root.Size = canvasSize;
         Scenes = new SceneManager(this);
         Layout();
     }
@@ -42,7 +44,13 @@ public sealed class Stage
     public SceneManager Scenes { get; }
     public MainThreadQueue MainThread { get; } = new();
 
-    /// <summary>The canvas: 1080 × 1920 reference pixels.</summary>
+    /// <summary>The canvas size in reference pixels, as the game asked for it.</summary>
+    public Vector2 CanvasSize { get; }
+
+    public float CanvasWidth => CanvasSize.X;
+    public float CanvasHeight => CanvasSize.Y;
+
+    /// <summary>The canvas, <see cref="CanvasSize"/> reference pixels.</summary>
     public Element Root { get; }
 
     /// <summary>

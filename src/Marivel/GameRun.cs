@@ -39,6 +39,9 @@ public sealed class GameRun
     /// <summary>What the ad manager starts with; set before the first screen opens.</summary>
     public Ads.AdsSettings AdSettings { get; set; } = new();
 
+    /// <summary>The game's store, policy and time service addresses.</summary>
+    public GameSettings Settings { get; init; } = new();
+
     /// <summary>Per-run state of screens and managers, created on first use.</summary>
     public T Shared<T>() where T : class, new()
     {

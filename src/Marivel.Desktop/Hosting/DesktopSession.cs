@@ -33,7 +33,7 @@ public sealed class DesktopSession : IDisposable
         // Built by hand: the hosting container costs a noticeable slice of start-up.
         Logging = new LoggerFactory([new StderrLoggerProvider(), fileLog]);
         Log = Logging.CreateLogger("Marivel.Desktop");
-        Stage = new Stage();
+        Stage = new Stage(ReferenceCanvas.Size);
         store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
         http = new DesktopHttpService(Stage.MainThread, Logging.CreateLogger("Marivel.Http"));
         Reachability = new DesktopReachability { Forced = options.ForceOnline };
@@ -115,12 +115,8 @@ public sealed class DesktopSession : IDisposable
             Notifications = notifications,
             Push = push,
             Permissions = permissions,
-            StoreLink = settings.StoreLink,
-            DeveloperLink = settings.DeveloperLink,
-            PrivacyPolicyLink = settings.PrivacyPolicy,
-            TimeServiceAddress = settings.TimeService,
         };
-        Run = new GameRun(platform, Stage) { AdSettings = settings.Ads };
+        Run = new GameRun(platform, Stage) { AdSettings = settings.Ads, Settings = settings.Game };
         if (match is null)
             Run.Start();
         else

@@ -22,6 +22,15 @@ public sealed class DesktopSettings
     /// <summary>The maker's page: path store/apps/dev, query key id.</summary>
     public string DeveloperLink => StoreAddress.TrimEnd('/') + "/store/apps/dev?id=" + Uri.EscapeDataString(DeveloperId);
 
+    /// <summary>The addresses the game itself opens and asks.</summary>
+    public GameSettings Game => new()
+    {
+        StoreLink = StoreLink,
+        DeveloperLink = DeveloperLink,
+        PrivacyPolicyLink = PrivacyPolicy,
+        TimeServiceAddress = TimeService,
+    };
+
     /// <summary>The advertising identifiers and the house networks' timings ("Ads" section).</summary>
     public Marivel.Ads.AdsSettings Ads { get; init; } = new();
 

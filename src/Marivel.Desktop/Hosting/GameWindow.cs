@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace Marivel.Desktop.Hosting;
 
 /// <summary>
-/// The native window: the 1080 × 1920 canvas drawn off-screen, then scaled to fit the
+/// The native window: the stage's canvas drawn off-screen, then scaled to fit the
 /// window with bars at the sides or top. Mouse is touch; Escape (and Backspace outside
 /// a text field) is the back key; Enter submits a field.
 /// </summary>
@@ -32,7 +32,7 @@ public sealed class GameWindow : IDisposable
         IsOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        canvas = Raylib.LoadRenderTexture((int)Stage.CanvasWidth, (int)Stage.CanvasHeight);
+        canvas = Raylib.LoadRenderTexture((int)session.Stage.CanvasWidth, (int)session.Stage.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces, session.PreparedFonts);
         Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
@@ -131,13 +131,14 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    private static Rectangle Letterbox()
+    private Rectangle Letterbox()
     {
         float w = Raylib.GetScreenWidth();
         float h = Raylib.GetScreenHeight();
-        float scale = MathF.Min(w / Stage.CanvasWidth, h / Stage.CanvasHeight);
-        float dw = Stage.CanvasWidth * scale;
-        float dh = Stage.CanvasHeight * scale;
+        Vector2 canvasSize = session.Stage.CanvasSize;
+        float scale = MathF.Min(w / canvasSize.X, h / canvasSize.Y);
+        float dw = canvasSize.X * scale;
+        float dh = canvasSize.Y * scale;
         return new Rectangle((w - dw) / 2, (h - dh) / 2, dw, dh);
     }
 
@@ -146,7 +147,7 @@ public sealed class GameWindow : IDisposable
         var input = session.Stage.Input;
         Rectangle box = Letterbox();
         Vector2 mouse = Raylib.GetMousePosition();
-        var canvasPoint = new Vector2((mouse.X - box.X) / box.Width * Stage.CanvasWidth, (mouse.Y - box.Y) / box.Height * Stage.CanvasHeight);
+        var canvasPoint = new Vector2((mouse.X - box.X) / box.Width * session.Stage.CanvasWidth, (mouse.Y - box.Y) / box.Height * session.Stage.CanvasHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down && !wasDown)
             input.PointerDown(canvasPoint);

@@ -5,9 +5,9 @@ using Marivel.Harness;
 namespace Marivel.Desktop.Hosting;
 
 /// <summary>Runs a screen script in the real window, each frame exactly 1/60 s of game time.</summary>
-public sealed class ShotsHost(GameWindow window, DesktopSession session, GameRun run, string outDir, Func<MatchPerson?>? person = null) : IScriptHost
+public sealed class ShotsHost(GameWindow window, DesktopSession session, GameRun run, string outDir, Func<LudoScriptedPlayer?>? person = null) : IScriptHost
 {
-    private MatchPerson? player;
+    private LudoScriptedPlayer? player;
 
     public Stage Stage => session.Stage;
     public PlayerData Data => run.Data;

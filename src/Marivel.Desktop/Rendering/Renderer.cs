@@ -131,7 +131,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         fonts.BeginFrame();
         Raylib.ClearBackground(Color.Black);
         DrawElement(stage.Root, 1f);
-        DrawToasts(stage.Toasts);
+        DrawToasts(stage.Toasts, stage.CanvasSize);
         if (layouts.Count > 4096)
             layouts.Clear();
     }
@@ -338,7 +338,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         }
     }
 
-    private void DrawToasts(ToastCenter toasts)
+    private void DrawToasts(ToastCenter toasts, Vector2 canvasSize)
     {
         foreach (ToastRecord toast in toasts.Showing)
         {
@@ -352,17 +352,17 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
             float cy = toast.Position switch
             {
                 ToastPosition.Top => 260,
-                ToastPosition.Middle => Stage.CanvasHeight / 2,
+                ToastPosition.Middle => canvasSize.Y / 2,
                 _ => toast.IsSystemToast ? 1700 : 1560,
             };
-            float x = (Stage.CanvasWidth - w) / 2;
+            float x = (canvasSize.X - w) / 2;
             float y = cy - (h / 2);
             Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.6f, 16, new Color(20, 18, 40, 230));
             float ty = y + 25;
             foreach (string line in lines)
             {
                 float lw = TextLayout.Measure(font, line, fitted).X;
-                Raylib.DrawTextEx(font, line, new Vector2((Stage.CanvasWidth - lw) / 2, ty), fitted, 0, Color.White);
+                Raylib.DrawTextEx(font, line, new Vector2((canvasSize.X - lw) / 2, ty), fitted, 0, Color.White);
                 ty += fitted * TextLayout.LineSpacing;
             }
         }

@@ -13,7 +13,7 @@ public sealed class ScrollView : Component
     private Vector2 dragStartContent;
 
     public required Element Content { get; init; }
-    public float PageWidth { get; set; } = 1080f;
+    public required float PageWidth { get; set; }
     public float SnapSeconds { get; set; } = 0.25f;
 
     /// <summary>A drag farther than this share of a page turns it.</summary>

@@ -108,10 +108,10 @@ public sealed class AdsManager : Behaviour
             INTER_PLACEMENT = settings.INTER_PLACEMENT,
             REWARDED_PLACEMENT = settings.REWARDED_PLACEMENT,
             TestMode = settings.TestMode,
-            Primary = new HouseAdNetwork("Primary", run.Stage, run.Platform.Reachability, settings.Primary,
-                [AdKind.Banner, AdKind.Interstitial, AdKind.Rewarded, AdKind.AppOpen], seed: 11),
-            Second = new HouseAdNetwork("Second", run.Stage, run.Platform.Reachability, settings.Second,
-                [AdKind.Interstitial, AdKind.Rewarded], seed: 23),
+            Primary = new HouseAdNetwork("Primary", run.Stage, run.Platform.Reachability, run.Platform.Random, settings.Primary,
+                [AdKind.Banner, AdKind.Interstitial, AdKind.Rewarded, AdKind.AppOpen]),
+            Second = new HouseAdNetwork("Second", run.Stage, run.Platform.Reachability, run.Platform.Random, settings.Second,
+                [AdKind.Interstitial, AdKind.Rewarded]),
         };
         run.AdsManager = manager;
         manager.delayTime = 0;
@@ -137,7 +137,7 @@ public sealed class AdsManager : Behaviour
 
         var label = bg.Child("NewText");
         label.SortOrder = TextSortOrder;
-        label.Size = new Vector2(Stage.CanvasWidth, 400);
+        label.Size = new Vector2(ReferenceCanvas.Width, 400);
         label.Add(new Text
         {
             Value = LoadingText,

@@ -10,7 +10,7 @@ namespace Marivel.Ads;
 public sealed class HouseAd : IAdvertisement
 {
     /// <summary>Canvas pixels per density-independent unit (a phone 400 units wide fills the canvas).</summary>
-    public const float CanvasPerUnit = Stage.CanvasWidth / 400f;
+    public const float CanvasPerUnit = ReferenceCanvas.Width / 400f;
 
     private readonly HouseAdNetwork network;
     private Element? view;
@@ -176,7 +176,7 @@ internal static class HouseAdViews
     {
         HouseCreative c = ad.Creative!;
         float height = ad.Banner.Height * HouseAd.CanvasPerUnit;
-        float width = ad.Banner.Width == 0 ? Stage.CanvasWidth : ad.Banner.Width * HouseAd.CanvasPerUnit;
+        float width = ad.Banner.Width == 0 ? ReferenceCanvas.Width : ad.Banner.Width * HouseAd.CanvasPerUnit;
         Element strip = layer.Child("Banner " + ad.UnitId);
         strip.AnchorMin = strip.AnchorMax = new Vector2(0.5f, ad.Banner.Top ? 1f : 0f);
         strip.Pivot = new Vector2(0.5f, ad.Banner.Top ? 1f : 0f);

@@ -35,18 +35,19 @@ public sealed class HouseAdNetwork : IAdNetwork
     private readonly Stage stage;
     private readonly IReachability reachability;
     private readonly HashSet<AdKind> kinds;
-    private readonly Random fill;
+    private readonly IRandomSource random;
     private Element? layer;
     private int creativeTurn;
 
-    public HouseAdNetwork(string name, Stage stage, IReachability reachability, AdNetworkSettings settings, IEnumerable<AdKind> kinds, int seed = 1)
+    /// <param name="random">The run's random source: whether a load fills is its draw, so the run's seed decides it.</param>
+    public HouseAdNetwork(string name, Stage stage, IReachability reachability, IRandomSource random, AdNetworkSettings settings, IEnumerable<AdKind> kinds)
     {
         Name = name ?? throw new ArgumentNullException(nameof(name));
         this.stage = stage ?? throw new ArgumentNullException(nameof(stage));
         this.reachability = reachability ?? throw new ArgumentNullException(nameof(reachability));
+        this.random = random ?? throw new ArgumentNullException(nameof(random));
         Settings = settings ?? throw new ArgumentNullException(nameof(settings));
         this.kinds = [.. kinds];
-        fill = new Random(seed);
     }
 
     public string Name { get; }
@@ -103,7 +104,8 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     internal bool Connected => reachability.InternetReachability != Reachability.NotReachable;
 
-    internal bool Fills() => !NoFill && (Settings.FillRate >= 1.0 || fill.NextDouble() < Settings.FillRate);
+    // A network that always fills draws nothing, so it leaves the run's other chances as they were.
+    internal bool Fills() => !NoFill && (Settings.FillRate >= 1.0 || random.Value < Settings.FillRate);
 
     internal HouseCreative NextCreative() => HouseCreative.All[creativeTurn++ % HouseCreative.All.Count];
 

@@ -21,7 +21,7 @@ public sealed class GameHarness : IScriptHost
     /// <param name="timeService">The time service's base address.</param>
     public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/")
     {
-        Stage = new Stage();
+        Stage = new Stage(ReferenceCanvas.Size);
         Store = store ?? new MemoryPlayerDataStore();
         Http = new FakeHttpService(Stage.MainThread);
         WallClock = new FakeWallClock(utcNow ?? new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
@@ -42,13 +42,18 @@ public sealed class GameHarness : IScriptHost
             Notifications = Notifications,
             Push = Push,
             Permissions = Permissions,
-            StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
-            DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
-            PrivacyPolicyLink = "https://marivel.test/privacy",
-            TimeServiceAddress = timeService,
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
-        Run = new GameRun(Platform, Stage);
+        Run = new GameRun(Platform, Stage)
+        {
+            Settings = new GameSettings
+            {
+                StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
+                DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
+                PrivacyPolicyLink = "https://marivel.test/privacy",
+                TimeServiceAddress = timeService,
+            },
+        };
     }
 
     public Stage Stage { get; }

@@ -172,7 +172,7 @@ public sealed class GameGuiControllerOffline : Behaviour
     }
 
     /// <summary>The share sheet with the game's store page.</summary>
-    public void shareFromFinishscreen() => Run.Platform.Share.Share("Share", ShareText + Run.Platform.StoreLink);
+    public void shareFromFinishscreen() => Run.Platform.Share.Share("Share", ShareText + Run.Settings.StoreLink);
 
     /// <summary>The back key on the match screen, when nothing in front of the board took it.</summary>
     public void BackKey()

@@ -50,10 +50,8 @@ public sealed class OnlineModeController : Component
 
     private static void Place(PawnController p, Vector2 yard)
     {
-        p.ishome = false;
-        p.canmove = true;
         p.initialposition = yard;
-        p.Path[0].Enter(p);
+        p.StandOn(0);
     }
 
     private IEnumerable<PawnController> Quick() => [pawnsPlayer[0], pawnsPlayer[1], pawnsBot[0], pawnsBot[1]];

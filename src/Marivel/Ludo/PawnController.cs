@@ -61,6 +61,19 @@ public sealed class PawnController : Component
             Button.Interactable = false;
     }
 
+    /// <summary>
+    /// Stands a pawn from the yard on a cell of its route without a walk, free to move on:
+    /// the quick start's pawns begin on their start cells this way.
+    /// </summary>
+    public void StandOn(int index)
+    {
+        ishome = false;
+        canmove = true;
+        TotalStepsCount = index;
+        Path[index].Enter(this);
+        Element.AnchoredPosition = Path[index].Position;
+    }
+
     /// <summary>The move for the current roll; nothing unless the pawn is marked and fits the roll.</summary>
     public void MakePawnMove()
     {

@@ -399,7 +399,7 @@ public sealed class Launcher : Behaviour
     public void PrivcyPolicy() => MenuLinks.PrivcyPolicy(Run);
     public void MoreGames() => MenuLinks.MoreGames(Run);
 
-    public void ShareUs() => Run.Platform.Share.Share("Share", ShareText + Run.Platform.StoreLink);
+    public void ShareUs() => Run.Platform.Share.Share("Share", ShareText + Run.Settings.StoreLink);
 
     public void Quit() => Run.Stage.Quit();
 

@@ -10,11 +10,11 @@ public static class MenuLinks
 
     public static void Rateus(GameRun run)
     {
-        if (Open(run, run.Platform.StoreLink))
+        if (Open(run, run.Settings.StoreLink))
             run.Data.SetInt(Keys.Reviewdone, 1);
     }
 
-    public static void Rateussimple(GameRun run) => Open(run, run.Platform.StoreLink);
+    public static void Rateussimple(GameRun run) => Open(run, run.Settings.StoreLink);
 
     public static void dontratebutsave(GameRun run)
     {
@@ -22,11 +22,11 @@ public static class MenuLinks
         run.Data.SetInt(Keys.Reviewdone, 1);
     }
 
-    public static void TarnwickOpen(GameRun run) => Open(run, run.Platform.StoreLink);
+    public static void TarnwickOpen(GameRun run) => Open(run, run.Settings.StoreLink);
 
-    public static void PrivcyPolicy(GameRun run) => Open(run, run.Platform.PrivacyPolicyLink);
+    public static void PrivcyPolicy(GameRun run) => Open(run, run.Settings.PrivacyPolicyLink);
 
-    public static void MoreGames(GameRun run) => Open(run, run.Platform.DeveloperLink);
+    public static void MoreGames(GameRun run) => Open(run, run.Settings.DeveloperLink);
 
     private static bool Open(GameRun run, string address)
     {

@@ -27,7 +27,7 @@ public sealed class TimerGoldenDice : Behaviour
     public TimeSpan timeUntilNextReward { get; private set; }
 
     /// <summary>The time service's address under the configured base (none when unset).</summary>
-    public Uri? API_URL => TimeApi.Address(Run.Platform.TimeServiceAddress);
+    public Uri? API_URL => TimeApi.Address(Run.Settings.TimeServiceAddress);
 
     private DateTime LocalNow => Run.Platform.WallClock.LocalNow;
 

@@ -14,7 +14,7 @@ public static class ScreenShake
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(random);
-        return target.Run(Run(target, random, seconds, speed, size * Engine.Stage.CanvasWidth / 1000f));
+        return target.Run(Run(target, random, seconds, speed, size * ReferenceCanvas.Width / 1000f));
     }
 
     private static IEnumerator<Wait> Run(Element target, IRandomSource random, float seconds, float speed, float reach)

@@ -179,6 +179,36 @@ public class AdsManagerTests
         Assert.Equal(2, f.Ads.appopenCount);
     }
 
+    [Fact]
+    public void The_run_s_seed_alone_decides_which_house_advertisements_show()
+    {
+        // Half the loads fill, so which advertisement shows turns on the run's draws.
+        static List<string> Shown(int seed)
+        {
+            var game = new GameHarness(seed);
+            game.Run.AdSettings.Primary.FillRate = 0.5;
+            game.Run.AdSettings.Second.FillRate = 0.5;
+            var f = AdsFixture.Start(game);
+            var shown = new List<string>();
+            for (int i = 0; i < 8; i++)
+            {
+                f.Request();
+                HouseAd[] up = [.. f.Primary.Made.Concat(f.Second.Made).Where(a => a.IsShowing && a.Kind != AdKind.Banner)];
+                shown.Add(up.Length == 0 ? "none" : string.Join(", ", up.Select(a => $"{(f.Primary.Made.Contains(a) ? "primary" : "second")} {a.Kind} {a.Creative!.Title}")));
+                f.Game.Advance(3f);
+                foreach (HouseAd _ in up)
+                    f.Close();
+            }
+            return shown;
+        }
+
+        List<string> first = Shown(5);
+        Assert.Equal(first, Shown(5));
+        Assert.NotEqual(first, Shown(6));
+        Assert.Contains("none", first);
+        Assert.Contains(first, s => s != "none");
+    }
+
     [Theory]
     [InlineData(true, 5.2f, true)]
     [InlineData(true, 2f, false)]

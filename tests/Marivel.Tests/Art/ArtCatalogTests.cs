@@ -159,17 +159,24 @@ public class ArtCatalogTests
         Assert.Equal(["avatars", "badges", "boards", "dice", "golden", "icons", "menu", "pawns", "portraits", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
     }
 
-    [Fact]
-    public void Art_randomness_depends_only_on_the_seed_text()
+    // Pinned values: a change to the generator would redraw every cached picture differently.
+    [Theory]
+    [InlineData("Profile_images/7", 0x5224aa5c348808fcUL, 0xe87fe8cec3c54806UL, 0xa47c615f794aecd3UL)]
+    [InlineData("Profile_images/8", 0x242ccae68b2b743aUL, 0x4ee44a130e52ebcbUL, 0x9928ac1f756c18a7UL)]
+    [InlineData("x", 0x338262d8f096398fUL, 0xcefb9c22cf519144UL, 0xa4b0db918693ba8aUL)]
+    public void Art_randomness_depends_only_on_the_seed_text(string seed, ulong first, ulong second, ulong third)
     {
+        var random = new ArtRandom(seed);
+        Assert.Equal([first, second, third], [random.NextULong(), random.NextULong(), random.NextULong()]);
+    }
+
+    [Fact]
+    public void Art_draws_scale_the_generator_s_numbers()
+    {
+        var x = new ArtRandom("x");
+        Assert.Equal(5, x.Range(0, 10));
+        Assert.Equal(13_564_828 / (float)(1 << 24), x.Next());
         var a = new ArtRandom("Profile_images/7");
-        var b = new ArtRandom("Profile_images/7");
-        var c = new ArtRandom("Profile_images/8");
-        ulong[] first = [.. Enumerable.Range(0, 8).Select(_ => a.NextULong())];
-        Assert.Equal(first, Enumerable.Range(0, 8).Select(_ => b.NextULong()));
-        Assert.NotEqual(first, Enumerable.Range(0, 8).Select(_ => c.NextULong()));
-        // Fixed values: a change to the generator would redraw every cached picture differently.
-        Assert.Equal(new ArtRandom("x").NextULong(), new ArtRandom("x").NextULong());
         Assert.All(Enumerable.Range(0, 1000).Select(_ => a.Next()), v => Assert.InRange(v, 0f, 0.9999999f));
     }
 }

@@ -1,3 +1,4 @@
+using Marivel.Engine;
 using System.Numerics;
 using Marivel.Engine.UI;
 
@@ -27,6 +28,27 @@ public class InputTests
         t.Frames(1);
         Assert.Equal(["Play"], clicks);
         Assert.Equal(new Vector2(540, 1360), button.Element.CanvasCenter);
+    }
+
+    [Fact]
+    public void The_canvas_is_the_size_the_stage_was_made_with()
+    {
+        var stage = new Stage(new Vector2(400, 300));
+        var clicks = 0;
+        Element corner = stage.Root.Child("Corner");
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = new Vector2(0, 1);
+        corner.Size = new Vector2(100, 50);
+        corner.Add(new Image());
+        corner.Add(new Button()).Clicked += () => clicks++;
+        Element filler = stage.Root.Child("Filler");
+        filler.Stretch();
+        stage.Tick(Stage.FixedStep);
+
+        Assert.Equal(new Vector2(50, 25), corner.CanvasCenter);
+        Assert.Equal(new Vector2(400, 300), filler.RectSize);
+        stage.Input.Tap(new Vector2(50, 25));
+        stage.Tick(Stage.FixedStep);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
@@ -171,7 +193,7 @@ public class InputTests
             card.Size = new Vector2(1080, 600);
             card.AnchoredPosition = new Vector2(i * 1080, 0);
         }
-        ScrollView scroll = view.Add(new ScrollView { Content = content });
+        ScrollView scroll = view.Add(new ScrollView { Content = content, PageWidth = 1080 });
         scroll.SetStartPage(3);
         t.Frames(1);
         Assert.Equal(-3 * 1080, content.AnchoredPosition.X);

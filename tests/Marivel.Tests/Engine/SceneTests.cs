@@ -60,7 +60,7 @@ public class SceneTests
     [Fact]
     public void Loading_an_unknown_screen_is_refused()
     {
-        var stage = new Stage();
+        var stage = new Stage(ReferenceCanvas.Size);
         Assert.Throws<InvalidOperationException>(() => stage.Scenes.Load("Nowhere"));
     }
 }

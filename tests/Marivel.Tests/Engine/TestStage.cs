@@ -13,7 +13,7 @@ internal sealed class TestStage
         Stage.Scenes.Load("A");
     }
 
-    public Stage Stage { get; } = new();
+    public Stage Stage { get; } = new(ReferenceCanvas.Size);
     public Element Screen => Stage.Scenes.Active!.Root;
 
     public Element Add(string name) => Screen.Child(name);

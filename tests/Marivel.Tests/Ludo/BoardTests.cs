@@ -49,8 +49,11 @@ public class BoardTests
     {
         var m = MatchFixture.Start(MatchKind.PassAndPlay);
         m.Place(1, 0, at);
-        m.Engine.steps = roll;
-        Assert.Equal(allowed, m.Pawn(1, 0).ReturnPathIndex() <= BoardGeometry.LastIndex);
+        m.RollAndShow(1, roll);
+        Assert.Equal(allowed, m.Pawn(1, 0).IsMarked);
+        m.Tap(m.Pawn(1, 0));
+        m.Game.Frames(1);
+        Assert.Equal(allowed ? at + roll : at, m.Pawn(1, 0).TotalStepsCount);
     }
 
     [Theory]
@@ -84,8 +87,7 @@ public class BoardTests
     public void The_side_to_play_is_drawn_above_the_others()
     {
         var m = MatchFixture.Start(MatchKind.PassAndPlay, sides: 4);
-        m.Engine.PlayerTurnNum = 3;
-        m.Engine.ChangePawnSortOrder();
+        m.PlayUntilTurnOf(3);
         Assert.All(m.Engine.AllPawns, p => Assert.Equal(p.Side == 3 ? 2 : 1, p.Element.SortOrder));
     }
 }

@@ -11,6 +11,7 @@ public class ComputerOpponentTests
     private static MatchFixture Position(int[] side3, params (int Pawn, int At)[] side1)
     {
         var m = MatchFixture.Start(MatchKind.Computer);
+        m.PlayUntilTurnOf(3);
         for (int k = 0; k < 4; k++)
         {
             if (side3[k] >= 0)
@@ -19,7 +20,6 @@ public class ComputerOpponentTests
         foreach (var (pawn, at) in side1)
             m.Place(1, pawn, at);
         m.Engine.Element.StopAllSequences();
-        m.Engine.PlayerTurnNum = 3;
         return m;
     }
 
@@ -105,7 +105,7 @@ public class ComputerOpponentTests
     {
         var traces = new List<List<string>>();
         var outcomes = Enumerable.Range(1, 3)
-            .Select(persona => Marivel.Harness.MatchSimulation.PlayOne(MatchKind.Computer, 2, false, 11, run =>
+            .Select(persona => Marivel.Harness.LudoSimulation.PlayOne(MatchKind.Computer, 2, false, 11, run =>
             {
                 run.AdsManager!.botSelectedNum = persona;
                 var trace = new List<string>();

@@ -19,7 +19,7 @@ public class DiceSkinTests
     public void The_computer_rolls_with_the_player_s_skin()
     {
         var m = MatchFixture.Start(MatchKind.Computer, before: g => g.Data.SetInt(Keys.DiceNum, 7));
-        m.Engine.PlayerTurnNum = 3;
+        m.PlayUntilTurnOf(3);
         m.Engine.Element.StopAllSequences();
         m.Roll(3, 5);
         Assert.Equal("Anim 7", m.Engine.DiceViews[2].Animator.CurrentState);
@@ -37,12 +37,14 @@ public class DiceSkinTests
         Assert.Equal("DiceMainFace4", m.Engine.DiceViews[0].Face.Sprite);
         for (int i = 0; i < 3; i++)
         {
-            m.Engine.PlayerTurnNum = 3;
+            m.PlayUntilTurnOf(3);
             m.Engine.Element.StopAllSequences();
             m.Roll(3, 2);
             Assert.Equal(DiceSkins.AnimationState(skin), m.Engine.DiceViews[2].Animator.CurrentState);
             m.Advance(0.5f);
             Assert.Equal(DiceSkins.Face(skin, 2), m.Engine.DiceViews[2].Face.Sprite);
+            // The turn goes round: the player rolls with their own skin in between.
+            m.Advance(OfflineGameController.PassSeconds);
         }
     }
 }

@@ -11,7 +11,7 @@ internal sealed class MatchFixture
     {
         Game = game;
         Random = random;
-        Engine = MatchSimulation.FindEngine(game);
+        Engine = LudoSimulation.FindEngine(game);
     }
 
     public GameHarness Game { get; }
@@ -47,11 +47,28 @@ internal sealed class MatchFixture
         PawnController p = Pawn(side, k);
         if (!p.ishome)
             p.Path[p.TotalStepsCount].Leave(p);
-        p.ishome = false;
-        p.canmove = true;
-        p.TotalStepsCount = at;
-        p.Path[at].Enter(p);
-        p.Element.AnchoredPosition = p.Path[at].Position;
+        p.StandOn(at);
+    }
+
+    /// <summary>
+    /// Plays on until the side's turn has begun: every side before it rolls a one, which,
+    /// with all its pawns in the yard, hands the turn on the game's own way.
+    /// </summary>
+    public void PlayUntilTurnOf(int side)
+    {
+        for (int passes = 0; Engine.PlayerTurnNum != side; passes++)
+        {
+            int current = Engine.PlayerTurnNum;
+            if (passes == 4 || Engine.PawnsOf(current).Any(p => !p.ishome))
+                throw new InvalidOperationException($"Side {current} cannot hand the turn on with a one.");
+            Roll(current, 1);
+            for (int frames = 0; Engine.PlayerTurnNum == current; frames++)
+            {
+                if (frames > 120)
+                    throw new InvalidOperationException($"Side {current} kept the turn after rolling a one.");
+                Game.Frames(1);
+            }
+        }
     }
 
     /// <summary>Rolls the side's dice (as its click would) with the value given.</summary>

@@ -147,7 +147,7 @@ public class SetupTests
             var game = new GameHarness(seed);
             MatchStarter.Start(game.Run, MatchKind.Online);
             game.Frames(1);
-            if (MatchSimulation.FindEngine(game).PlayerTurnNum == 3)
+            if (LudoSimulation.FindEngine(game).PlayerTurnNum == 3)
                 opponentFirst++;
         }
         Assert.InRange(opponentFirst, 70, 130);

@@ -17,7 +17,7 @@ public class WholeMatchTests
     {
         for (int seed = 1; seed <= 3; seed++)
         {
-            var outcome = MatchSimulation.PlayOne(kind, sides, quick, seed);
+            var outcome = LudoSimulation.PlayOne(kind, sides, quick, seed);
             Assert.NotNull(outcome.Winner);
             Assert.True(outcome.Rolls > 10);
         }
@@ -26,8 +26,8 @@ public class WholeMatchTests
     [Fact]
     public void The_same_seed_plays_the_same_match()
     {
-        var a = MatchSimulation.PlayOne(MatchKind.Online, 2, false, 42);
-        var b = MatchSimulation.PlayOne(MatchKind.Online, 2, false, 42);
+        var a = LudoSimulation.PlayOne(MatchKind.Online, 2, false, 42);
+        var b = LudoSimulation.PlayOne(MatchKind.Online, 2, false, 42);
         Assert.Equal(a, b);
     }
 }

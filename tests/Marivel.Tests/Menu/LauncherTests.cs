@@ -152,7 +152,7 @@ public class LauncherTests
         GameHarness game = AtMenu();
         game.Network.Online = false;
         game.Click("OnlinePlaybtnpressed");
-        Assert.Equal(Online.OnlineCards.NoInternet, game.Toasts[^1].Text);
+        Assert.Equal(Marivel.Online.OnlineCards.NoInternet, game.Toasts[^1].Text);
         Assert.Equal("refuse", game.Vibration.Log[^1]);
         Assert.True(game.IsShown("internetnotconnectedImage"));
         Assert.True(game.IsShown("Modeselectpanel"));
@@ -215,7 +215,7 @@ public class LauncherTests
         Assert.True(Ads(game).isOnlinneMode);
     }
 
-    private const float PlayerFinderCover = Online.PlayerFinder.CoverSeconds;
+    private const float PlayerFinderCover = Marivel.Online.PlayerFinder.CoverSeconds;
 
     [Fact]
     public void The_match_end_values_are_cleared_two_seconds_after_the_menu_shows()
@@ -241,7 +241,7 @@ public class LauncherTests
         Assert.True(game.IsShown("Modeselectpanel"));
 
         game.Click("ShareUs");
-        Assert.Equal(("Share", Launcher.ShareText + game.Platform.StoreLink), game.Share.Shared[^1]);
+        Assert.Equal(("Share", Launcher.ShareText + game.Run.Settings.StoreLink), game.Share.Shared[^1]);
 
         game.Back();
         game.Click("Quit");

@@ -5,7 +5,7 @@ using Marivel.Engine.UI;
 using Marivel.Harness;
 using Marivel.Online;
 
-namespace Marivel.Tests.Menu;
+namespace Marivel.Tests.Online;
 
 public class PlayerFinderTests
 {

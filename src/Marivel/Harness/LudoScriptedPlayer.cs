@@ -5,12 +5,12 @@ using Marivel.Ludo;
 namespace Marivel.Harness;
 
 /// <summary>
-/// A person at the device who plays by the book: the frame after their dice can be
+/// A Ludo player at the device who plays by the book: the frame after their dice can be
 /// pressed they press it, and the frame after the pawns are marked they tap the pawn the
 /// computer's decision list would move. Presses and taps go through the input path, so an
 /// overlay in the way takes them as it would a finger.
 /// </summary>
-public sealed class MatchPerson
+public sealed class LudoScriptedPlayer
 {
     private readonly Stage stage;
     private readonly OfflineGameController engine;
@@ -19,7 +19,7 @@ public sealed class MatchPerson
     private int turnStartsSeen;
     private bool marked;
 
-    public MatchPerson(Stage stage, OfflineGameController engine)
+    public LudoScriptedPlayer(Stage stage, OfflineGameController engine)
     {
         this.stage = stage ?? throw new ArgumentNullException(nameof(stage));
         this.engine = engine ?? throw new ArgumentNullException(nameof(engine));

@@ -7,10 +7,10 @@ namespace Marivel.Harness;
 
 /// <summary>
 /// Whole matches played headless as fast as the machine allows: the clock jumps to the
-/// next due wait (a wait bounded below by one frame counts as one frame), the person of
-/// <see cref="MatchPerson"/> plays the human sides, and each match has a fresh store.
+/// next due wait (a wait bounded below by one frame counts as one frame), the
+/// <see cref="LudoScriptedPlayer"/> plays the human sides, and each match has a fresh store.
 /// </summary>
-public static class MatchSimulation
+public static class LudoSimulation
 {
     /// <summary>A match still running after this much game time is counted as unfinished.</summary>
     public const double GiveUpSeconds = 4 * 3600;
@@ -82,7 +82,7 @@ public static class MatchSimulation
         game.Stage.Scenes.Load(Scenes.GameOffline);
         game.Frames(1);
         OfflineGameController engine = FindEngine(game);
-        var person = new MatchPerson(game.Stage, engine);
+        var person = new LudoScriptedPlayer(game.Stage, engine);
         person.PlayTheMatchKind();
         double idleSince = game.Stage.Clock.Time;
         while (engine.FinishedSide is null && game.Stage.Clock.Time < GiveUpSeconds)
