@@ -70,6 +70,7 @@ public sealed class StoreHostileFileTests
             store.SetInt("score", 3);
             store.Save();
 
+            folder.Queue.Drain();
             Assert.Empty(folder.Toasts.Long);
             Assert.Single(folder.Logger.AtLeast(LogLevel.Warning), m => m.Contains("backup", StringComparison.Ordinal));
             Assert.Equal([FilePlayerDataStore.BackupFileName, FilePlayerDataStore.FileName], folder.Names());
