@@ -36,6 +36,10 @@ public static partial class BoundedFile
         return Open(DiskFileLayer.Instance, path, headBytes, headOnly: true);
     }
 
+    /// <summary>Whether something other than a regular file (a FIFO, device or directory) is at the path.</summary>
+    public static bool HoldsOtherThanAFile(string path) =>
+        Open(DiskFileLayer.Instance, path, 0, headOnly: true).Outcome == ReadOutcome.NotAFile;
+
     private static BoundedRead Open(IFileLayer files, string path, long maxBytes, bool headOnly)
     {
         ArgumentNullException.ThrowIfNull(files);

@@ -2,6 +2,7 @@ using Marivel.Desktop.Platform;
 using Marivel.Engine.Fakes;
 using Marivel.Engine.Services;
 using Marivel.Ludo;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Marivel.Tests.Store;
@@ -80,5 +81,16 @@ public sealed class BoundedReadTests : IDisposable
         Assert.Empty(centre.Pending);
         centre.RegisterChannel(new NotificationChannel("id", "name", "about", NotificationImportance.Default));
         Assert.True(centre.Schedule(new ScheduledNotification("t", "x", "s", "l", "id", new DateTime(2026, 12, 1, 13, 0, 0))));
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFiles.All), MemberType = typeof(HostileFiles))]
+    public void The_log_file_is_given_up_rather_than_waited_for_when_it_is_no_file(string what)
+    {
+        string file = Path.Combine(dir, "marivel.log");
+        HostileFiles.Put(file, what);
+
+        using FileLoggerProvider provider = HostileFiles.WithoutHanging(file, () => new FileLoggerProvider(file));
+        provider.CreateLogger("test").LogInformation("still running");
     }
 }
