@@ -38,16 +38,17 @@ public static class HostileFiles
     }
 
     /// <summary>
-    /// Runs what opens the thing, failing rather than waiting for ever. A read stuck on a
-    /// FIFO is let go by writing to it, so a failing test does not leave a thread behind.
+    /// Runs what opens the thing, failing rather than waiting for ever. A read or write stuck
+    /// on a FIFO is let go, so a failing test does not leave a thread behind.
     /// </summary>
     public static T WithoutHanging<T>(string path, Func<T> open)
     {
         Task<T> opening = Task.Run(open);
         if (opening.Wait(TimeSpan.FromSeconds(10)))
             return opening.Result;
-        using (var writer = new FileStream(path, FileMode.Open, FileAccess.Write))
-            writer.WriteByte(0);
+        // Both ends at once: a FIFO opened so never waits, and meets a stuck reader or writer.
+        using (var both = new FileStream(path, FileMode.Open, FileAccess.ReadWrite))
+            both.WriteByte(0);
         throw new TimeoutException($"opening with {path} in place did not finish");
     }
 }
