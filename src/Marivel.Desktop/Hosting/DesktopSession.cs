@@ -97,7 +97,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Starts the game's run over these services and the given audio output.</summary>
     public GameRun StartRun(MatchRequest? match = null)
     {
-        DesktopSettings settings = DesktopSettings.Load();
+        DesktopSettings settings = DesktopSettings.Load(Logging.CreateLogger("Marivel.Settings"));
         var platform = new Marivel.Engine.Platform
         {
             Store = store,

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 
 namespace Marivel.Desktop.Hosting;
 
@@ -34,13 +35,15 @@ public sealed class DesktopSettings
     /// <summary>The advertising identifiers and the house networks' timings ("Ads" section).</summary>
     public Marivel.Ads.AdsSettings Ads { get; init; } = new();
 
-    public static DesktopSettings Load()
+    public static DesktopSettings Load(ILogger log) =>
+        Load(Path.Combine(AppContext.BaseDirectory, SettingsFile.FileName), log);
+
+    public static DesktopSettings Load(string settingsPath, ILogger log)
     {
-        IConfiguration config = new ConfigurationBuilder()
-            .SetBasePath(AppContext.BaseDirectory)
-            .AddJsonFile("appsettings.json", optional: true)
-            .AddEnvironmentVariables("MARIVEL_")
-            .Build();
+        var builder = new ConfigurationBuilder();
+        if (SettingsFile.Read(settingsPath, log) is { } file)
+            builder.AddConfiguration(file);
+        IConfiguration config = builder.AddEnvironmentVariables("MARIVEL_").Build();
         var defaults = new DesktopSettings();
         return new DesktopSettings
         {

@@ -36,7 +36,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces, session.PreparedFonts);
         Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
-        photos = new PhotoPictures(Art, session.Run?.Platform.DataFolder ?? new DesktopDataFolder(session.DataDir, session.Log), session.Logging.CreateLogger("Marivel.Photos"));
+        // A photo that will not decode gives way to the avatar or the default picture.
+        Func<string>? nextPicture = session.Run is { } run ? () => Ludo.PlayerPicture.PathFor(run.Data) : null;
+        photos = new PhotoPictures(Art, session.Run?.Platform.DataFolder ?? new DesktopDataFolder(session.DataDir, session.Log), session.Logging.CreateLogger("Marivel.Photos"), nextPicture);
         Pictures = photos;
         renderer = new Renderer(fonts, Pictures);
     }

@@ -6,6 +6,12 @@ namespace Marivel.Desktop.Platform;
 /// <summary>The user's data folder on disk; files are replaced atomically.</summary>
 public sealed class DesktopDataFolder : IDataFolder
 {
+    /// <summary>
+    /// The largest file read from the folder: the player's photo is the biggest thing
+    /// kept there, and it is turned away beyond this size anyway.
+    /// </summary>
+    public const long MaxFileBytes = ImageHeader.MaxBytes;
+
     private readonly ILogger logger;
 
     public DesktopDataFolder(string root, ILogger logger)
@@ -21,19 +27,7 @@ public sealed class DesktopDataFolder : IDataFolder
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
-    public byte[]? ReadAllBytes(string name)
-    {
-        string path = PathOf(name);
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            logger.LogWarning("Could not read {File}: {Error}", name, e.Message);
-            return null;
-        }
-    }
+    public byte[]? ReadAllBytes(string name) => Bytes(name, BoundedFile.Read(PathOf(name), MaxFileBytes));
 
     public long? LengthOf(string name)
     {
@@ -41,23 +35,14 @@ public sealed class DesktopDataFolder : IDataFolder
         return info.Exists ? info.Length : null;
     }
 
-    public byte[]? ReadHead(string name, int maxBytes)
+    public byte[]? ReadHead(string name, int maxBytes) =>
+        Bytes(name, BoundedFile.ReadHead(PathOf(name), Math.Max(0, maxBytes)));
+
+    private byte[]? Bytes(string name, BoundedRead read)
     {
-        string path = PathOf(name);
-        try
-        {
-            if (!File.Exists(path))
-                return null;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var buffer = new byte[(int)Math.Min(Math.Max(0, maxBytes), stream.Length)];
-            stream.ReadExactly(buffer);
-            return buffer;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            logger.LogWarning("Could not read {File}: {Error}", name, e.Message);
-            return null;
-        }
+        if (read.Outcome is not (ReadOutcome.Read or ReadOutcome.Missing))
+            logger.LogWarning("Could not read {File}: {Error}", name, read.Problem);
+        return read.Bytes;
     }
 
     public bool WriteAllBytes(string name, byte[] content)

@@ -18,6 +18,9 @@ public sealed class FileLoggerProvider : ILoggerProvider
         this.path = path;
         try
         {
+            // Opening a FIFO to write waits for a reader: the game would never start.
+            if (BoundedFile.HoldsOtherThanAFile(path))
+                throw new IOException("it is not a regular file");
             if (File.Exists(path) && new FileInfo(path).Length > MaxBytes)
                 File.Move(path, path + ".1", overwrite: true);
             writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };

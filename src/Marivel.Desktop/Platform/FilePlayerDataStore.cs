@@ -27,6 +27,7 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
     private readonly MainThreadQueue mainThread;
     private readonly IToasts toasts;
     private readonly ILogger logger;
+    private readonly IFileLayer files;
 
     // The live map and this frame's changes belong to the main thread alone. The writer
     // sees only the committed map, which EndFrame updates as a whole, so a file never
@@ -42,6 +43,11 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
     private long writtenVersion;
     private byte[]? mainBytes; // what the main file holds now, the next backup
     private int failedAttempts;
+    private bool backupFailing;
+
+    // A main file that is there but may not be opened is left alone for the whole
+    // session: writing over it would throw away what it holds.
+    private bool mainDenied;
 
     private readonly Thread writer;
     private readonly AutoResetEvent wake = new(false);
@@ -49,15 +55,22 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
     private bool disposed;
 
     public FilePlayerDataStore(string folder, MainThreadQueue mainThread, IToasts toasts, ILogger logger)
+        : this(folder, mainThread, toasts, logger, DiskFileLayer.Instance)
+    {
+    }
+
+    public FilePlayerDataStore(string folder, MainThreadQueue mainThread, IToasts toasts, ILogger logger, IFileLayer files)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentNullException.ThrowIfNull(mainThread);
         ArgumentNullException.ThrowIfNull(toasts);
         ArgumentNullException.ThrowIfNull(logger);
+        ArgumentNullException.ThrowIfNull(files);
         this.folder = Path.GetFullPath(folder);
         this.mainThread = mainThread;
         this.toasts = toasts;
         this.logger = logger;
+        this.files = files;
         mainPath = Path.Combine(this.folder, FileName);
         backupPath = Path.Combine(this.folder, BackupFileName);
 
@@ -209,8 +222,10 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
 
             try
             {
+                if (mainDenied)
+                    throw new UnauthorizedAccessException("the file there could not be opened at start and is left as it is");
                 if (mainBytes is not null)
-                    ReplaceFile(backupPath, mainBytes);
+                    WriteBackup(mainBytes);
                 ReplaceFile(mainPath, bytes);
                 int error = DirectorySync.Flush(folder);
                 if (error != 0)
@@ -238,16 +253,58 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
         }
     }
 
+    // The previous generation is a safety net: when it cannot be written the player's
+    // progress still goes to the main file.
+    private void WriteBackup(byte[] previous)
+    {
+        try
+        {
+            ReplaceFile(backupPath, previous);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!backupFailing)
+                LogBackupFailed(backupPath, ex);
+            backupFailing = true;
+            return;
+        }
+        if (backupFailing)
+            LogBackupRecovered(backupPath);
+        backupFailing = false;
+    }
+
     // Temp file, fsync, rename over: at every instant the target holds the old or the new bytes.
-    private static void ReplaceFile(string path, byte[] bytes)
+    private void ReplaceFile(string path, byte[] bytes)
     {
         string temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (FileStream stream = files.CreateForWriting(temp))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            files.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            DeleteTemp(temp);
+            throw;
+        }
+    }
+
+    private void DeleteTemp(string temp)
+    {
+        if (!File.Exists(temp))
+            return; // nothing was made, or something that is not ours is in the way
+        try
+        {
+            files.Delete(temp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            LogTempLeft(temp, ex);
+        }
     }
 
     private Dictionary<string, StoreValue> Load()
@@ -273,24 +330,40 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
     private Dictionary<string, StoreValue>? TryLoad(string path, string asideTag, out byte[]? bytes)
     {
         bytes = null;
-        string problem;
-        try
+        BoundedRead read = BoundedFile.Read(files, path, StoreFile.MaxFileBytes);
+        switch (read.Outcome)
         {
-            if (!File.Exists(path))
+            case ReadOutcome.Missing:
                 return null;
-            bytes = File.ReadAllBytes(path);
-            Dictionary<string, StoreValue>? decoded = StoreFile.TryDecode(bytes, out problem);
-            if (decoded is not null)
-                return decoded;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            problem = "it could not be read: " + ex.Message;
+            case ReadOutcome.Denied:
+                // Not damaged, only closed to us: left where it is, under its own name.
+                LogDenied(path, read.Problem);
+                if (path == mainPath)
+                    mainDenied = true;
+                return null;
+            case ReadOutcome.Read:
+                break;
+            default:
+                MoveAside(path, asideTag, read.Problem);
+                return null;
         }
 
-        bytes = null;
-        MoveAside(path, asideTag, problem);
-        return null;
+        Dictionary<string, StoreValue>? decoded = StoreFile.TryDecode(read.Bytes!, out string problem, out List<string> skipped);
+        if (decoded is null)
+        {
+            MoveAside(path, asideTag, problem);
+            return null;
+        }
+        if (skipped.Count > 0)
+        {
+            // The file as it was is kept for a look by hand; what could be read of it is
+            // used, and written anew as the main file at the next save.
+            MoveAside(path, asideTag, problem);
+            version = 1;
+            return decoded;
+        }
+        bytes = read.Bytes;
+        return decoded;
     }
 
     // Never delete a damaged file: it may be recoverable by hand.
@@ -304,7 +377,10 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
 
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path))
+                Directory.Move(path, aside); // a folder in the file's place
+            else
+                files.Move(path, aside, overwrite: false);
             LogMovedAside(path, problem, aside);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -318,6 +394,18 @@ public sealed partial class FilePlayerDataStore : IPlayerDataStore, IDisposable
 
     [LoggerMessage(Level = LogLevel.Error, Message = "Player data file {Path} is damaged ({Problem}) and could not be moved aside")]
     private partial void LogMoveAsideFailed(string path, string problem, Exception ex);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "Player data file {Path} is there but cannot be used ({Problem}); it is left as it is, and nothing is saved over it until the game starts again")]
+    private partial void LogDenied(string path, string problem);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Could not write the player data backup {Path}; the main file is saved without it")]
+    private partial void LogBackupFailed(string path, Exception ex);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Wrote the player data backup {Path} again")]
+    private partial void LogBackupRecovered(string path);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Could not remove the temporary file {Path}")]
+    private partial void LogTempLeft(string path, Exception ex);
 
     [LoggerMessage(Level = LogLevel.Warning, Message = "Loaded player data from the backup {Path}")]
     private partial void LogLoadedBackup(string path);

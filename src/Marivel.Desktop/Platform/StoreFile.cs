@@ -18,6 +18,12 @@ internal static class StoreFile
     private const int FormatVersion = 1;
     private const int MaxHeaderLength = 128;
 
+    /// <summary>
+    /// The largest store file read. A real one holds a few hundred short entries and
+    /// stays in the kilobytes; anything near this is not ours.
+    /// </summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
     public static byte[] Encode(Dictionary<string, StoreValue> values)
     {
         // Sorted so equal maps give equal bytes, which keeps diffs of the file readable.
@@ -59,9 +65,14 @@ internal static class StoreFile
         return result;
     }
 
-    /// <summary>Decodes a file's bytes; null with a reason when the bytes are damaged or not ours.</summary>
-    public static Dictionary<string, StoreValue>? TryDecode(byte[] bytes, out string problem)
+    /// <summary>
+    /// Decodes a file's bytes; null with a reason when the bytes are damaged or not ours.
+    /// An entry of the wrong kind in an intact file is left out and named in
+    /// <paramref name="skipped"/>; every other entry is kept.
+    /// </summary>
+    public static Dictionary<string, StoreValue>? TryDecode(byte[] bytes, out string problem, out List<string> skipped)
     {
+        skipped = [];
         int newline = Array.IndexOf(bytes, (byte)'\n', 0, Math.Min(bytes.Length, MaxHeaderLength));
         if (newline < 0)
         {
@@ -95,7 +106,7 @@ internal static class StoreFile
 
         try
         {
-            return ParseBody(bytes.AsMemory(newline + 1), out problem);
+            return ParseBody(bytes.AsMemory(newline + 1), skipped, out problem);
         }
         catch (JsonException ex)
         {
@@ -104,7 +115,7 @@ internal static class StoreFile
         }
     }
 
-    private static Dictionary<string, StoreValue>? ParseBody(ReadOnlyMemory<byte> body, out string problem)
+    private static Dictionary<string, StoreValue>? ParseBody(ReadOnlyMemory<byte> body, List<string> skipped, out string problem)
     {
         using JsonDocument document = JsonDocument.Parse(body);
         JsonElement root = document.RootElement;
@@ -116,27 +127,23 @@ internal static class StoreFile
             return null;
         }
 
+        // The checksum vouches for the bytes, not for whoever wrote them: one odd entry
+        // costs that key alone, never the rest of the player's progress.
         var values = new Dictionary<string, StoreValue>(StringComparer.Ordinal);
         foreach (JsonProperty entry in ints.EnumerateObject())
         {
             if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int number)
                 || !values.TryAdd(entry.Name, StoreValue.Of(number)))
-            {
-                problem = $"bad int entry '{entry.Name}'";
-                return null;
-            }
+                skipped.Add(entry.Name);
         }
         foreach (JsonProperty entry in texts.EnumerateObject())
         {
             if (entry.Value.ValueKind != JsonValueKind.String
                 || !values.TryAdd(entry.Name, StoreValue.Of(entry.Value.GetString()!)))
-            {
-                problem = $"bad text entry '{entry.Name}'";
-                return null;
-            }
+                skipped.Add(entry.Name);
         }
 
-        problem = "";
+        problem = skipped.Count == 0 ? "" : "bad entries " + string.Join(", ", skipped.Select(k => $"'{k}'"));
         return values;
     }
 }

@@ -6,9 +6,11 @@ namespace Marivel.Desktop.Rendering;
 
 /// <summary>
 /// Pictures made from files of the data folder ("photo:Profilepic.jpg"), checked from the
-/// header before decoding; every other path goes to the drawn art.
+/// header before decoding; every other path goes to the drawn art. A photo that cannot
+/// be shown after all (its data is damaged behind a good header) shows
+/// <paramref name="nextPicture"/>, the picture the player's photo stands in for.
 /// </summary>
-public sealed class PhotoPictures(IPictureSource art, IDataFolder folder, ILogger logger) : IPictureSource, IDisposable
+public sealed class PhotoPictures(IPictureSource art, IDataFolder folder, ILogger logger, Func<string>? nextPicture = null) : IPictureSource, IDisposable
 {
     public const string Prefix = "photo:";
 
@@ -19,7 +21,9 @@ public sealed class PhotoPictures(IPictureSource art, IDataFolder folder, ILogge
         ArgumentNullException.ThrowIfNull(path);
         if (!path.StartsWith(Prefix, StringComparison.Ordinal))
             return art.Get(path);
-        return photos.TryGetValue(path, out Texture2D? t) ? t : null;
+        if (!photos.TryGetValue(path, out Texture2D? t))
+            return null;
+        return t ?? (nextPicture is null ? null : art.Get(nextPicture()));
     }
 
     public void Prepare(IEnumerable<string> paths)
@@ -30,8 +34,10 @@ public sealed class PhotoPictures(IPictureSource art, IDataFolder folder, ILogge
         {
             if (p.StartsWith(Prefix, StringComparison.Ordinal))
             {
-                if (!photos.ContainsKey(p))
-                    photos[p] = Load(p[Prefix.Length..]);
+                if (!photos.TryGetValue(p, out Texture2D? t))
+                    photos[p] = t = Load(p[Prefix.Length..]);
+                if (t is null && nextPicture is not null)
+                    drawn.Add(nextPicture());
             }
             else
             {

@@ -6,6 +6,9 @@ namespace Marivel.Core;
 /// </summary>
 public static class KeyTable
 {
+    /// <summary>The name field's limit, which a stored name is held to as well.</summary>
+    public const int PlayerNameLength = 20;
+
     private static readonly Dictionary<string, KeyInfo> FixedKeys = new KeyInfo[]
     {
         new(Keys.ActivePlayer, KeyKind.Integer),
@@ -44,7 +47,7 @@ public static class KeyTable
         new(Keys.PiggyBank, KeyKind.Integer),
         new(Keys.Playerdicenum, KeyKind.Integer),
         new(Keys.PlayerMusic, KeyKind.Flag, DefaultInt: 1),
-        new(Keys.PlayerName, KeyKind.Text),
+        new(Keys.PlayerName, KeyKind.Text, MaxLength: PlayerNameLength),
         new(Keys.PlayerNotification, KeyKind.Flag, DefaultInt: 1),
         new(Keys.PlayerOneName, KeyKind.Text),
         new(Keys.PlayerSound, KeyKind.Flag, DefaultInt: 1),
@@ -75,6 +78,9 @@ public static class KeyTable
     ];
 
     public static IReadOnlyCollection<KeyInfo> Fixed => FixedKeys.Values;
+
+    /// <summary>The smallest text limit of any key: a text no longer than this needs no look-up.</summary>
+    public static int ShortestTextLimit { get; } = FixedKeys.Values.Where(k => k.MaxLength > 0).Min(k => k.MaxLength);
 
     /// <summary>The entry of a fixed key or a family member, or null for an unknown key.</summary>
     public static KeyInfo? Find(string key)

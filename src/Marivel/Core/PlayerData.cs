@@ -17,9 +17,9 @@ public sealed class PlayerData(IPlayerDataStore store)
 
     public void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    public string GetString(string key) => Store.GetString(key, KeyTable.DefaultText(key));
+    public string GetString(string key) => Limited(key, Store.GetString(key, KeyTable.DefaultText(key)));
 
-    public string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
+    public string GetString(string key, string defaultValue) => Limited(key, Store.GetString(key, defaultValue));
 
     public void SetString(string key, string value) => Store.SetString(key, value);
 
@@ -44,6 +44,17 @@ public sealed class PlayerData(IPlayerDataStore store)
         if (!Store.HasKey(key) || Store.IsInt(key))
             return false;
         return DateTime.TryParseExact(Store.GetString(key), "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out value);
+    }
+
+    // A text is held to its field's limit however it got into the file: a name of
+    // megabytes would be measured and drawn on every frame of a match. Short texts,
+    // nearly all of them, are not looked up.
+    private static string Limited(string key, string text)
+    {
+        if (text.Length <= KeyTable.ShortestTextLimit || KeyTable.Find(key) is not { MaxLength: > 0 and int max } || text.Length <= max)
+            return text;
+        // Never half a surrogate pair.
+        return text[..(char.IsHighSurrogate(text[max - 1]) ? max - 1 : max)];
     }
 
     /// <summary>Stores in the culture-independent round-trip format, seconds and fractions kept.</summary>

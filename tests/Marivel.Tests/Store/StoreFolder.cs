@@ -15,14 +15,21 @@ public sealed class StoreFolder : IDisposable
     public string BackupFile => System.IO.Path.Combine(Path, FilePlayerDataStore.BackupFileName);
 
     /// <summary>Opens a store with a fresh logger, so each open's log lines stand alone.</summary>
-    public FilePlayerDataStore Open()
+    public FilePlayerDataStore Open() => Open(DiskFileLayer.Instance);
+
+    /// <summary>Opens a store over the given file layer, with a fresh logger.</summary>
+    public FilePlayerDataStore Open(IFileLayer files)
     {
         Logger = new RecordingLogger();
-        return new FilePlayerDataStore(Path, Queue, Toasts, Logger);
+        return new FilePlayerDataStore(Path, Queue, Toasts, Logger, files);
     }
 
+    /// <summary>Every file and folder in the data folder, by name.</summary>
+    public string[] Names() =>
+        Directory.GetFileSystemEntries(Path).Select(System.IO.Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
     public string[] CorruptAsides() =>
-        Directory.GetFiles(Path, "*corrupt*").Select(System.IO.Path.GetFileName).ToArray()!;
+        Directory.GetFileSystemEntries(Path, "*corrupt*").Select(System.IO.Path.GetFileName).ToArray()!;
 
     public void Dispose()
     {

@@ -5,17 +5,30 @@ namespace Marivel.Tests.Store;
 /// <summary>Starts the stress helper as a separate process on the same dotnet host.</summary>
 internal static class StressChild
 {
-    public static Process Start(string mode, string folder)
+    /// <summary>The unprivileged user a child can be run as (when the tests run as root).</summary>
+    public const int Nobody = 65534;
+
+    /// <summary>Whether children can be started as <see cref="Nobody"/>: the tests run as root and setpriv is there.</summary>
+    [System.Runtime.Versioning.SupportedOSPlatformGuard("linux")]
+    public static bool CanDropPrivileges =>
+        OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/setpriv");
+
+    public static Process Start(string mode, string folder, bool asNobody = false)
     {
         string dll = typeof(Marivel.StoreStress.Program).Assembly.Location;
         // The test runs inside testhost, so ProcessPath is not a host that can run a dll.
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var info = new ProcessStartInfo(dotnet)
+        var info = new ProcessStartInfo(asNobody ? "/usr/bin/setpriv" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (asNobody)
+        {
+            foreach (string a in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", dotnet })
+                info.ArgumentList.Add(a);
+        }
         info.ArgumentList.Add(dll);
         info.ArgumentList.Add(mode);
         info.ArgumentList.Add(folder);
@@ -33,9 +46,9 @@ internal static class StressChild
                 $"the child printed '{line.Result}' instead of '{expected}': {child.StandardError.ReadToEnd()}");
     }
 
-    public static int Run(string mode, string folder)
+    public static int Run(string mode, string folder, bool asNobody = false)
     {
-        using Process child = Start(mode, folder);
+        using Process child = Start(mode, folder, asNobody);
         if (!child.WaitForExit(TimeSpan.FromSeconds(15)))
         {
             child.Kill();
