@@ -17,6 +17,7 @@ public sealed class Stage
 
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> behaviourSnapshot = [];
+    private long treeChanges;
 
     /// <param name="canvasSize">The game's reference resolution, in canvas pixels.</param>
     public Stage(Vector2 canvasSize)
@@ -58,6 +59,15 @@ public sealed class Stage
     /// lays out only when something is about to be hit or drawn.
     /// </summary>
     public bool LayoutEveryFrame { get; set; } = true;
+
+    /// <summary>
+    /// Goes up with every change to what the screen shows: a drawn value of a shown element
+    /// or component, the tree itself, or the toasts. A renderer that saw the same count
+    /// last frame has nothing new to draw.
+    /// </summary>
+    public long DrawnChanges => treeChanges + Toasts.ShownChanges;
+
+    internal void CountDrawnChange() => treeChanges++;
 
     /// <summary>Set when the game asks to be closed; the host ends its loop after the frame.</summary>
     public bool QuitRequested { get; private set; }

@@ -46,83 +46,27 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
             Collect(children[i]);
     }
 
-    private FrameRecord record = new();
-    private FrameRecord lastRecord = new();
+    private long lastChanges;
+    private int lastTextures;
     private bool hasLast;
 
     /// <summary>
     /// Whether this frame would draw exactly what the last drawn one did (an idle menu),
-    /// so the canvas can be shown again as it is. Call after <see cref="Prepare"/>.
+    /// so the canvas can be shown again as it is: nothing on the stage changed, and no
+    /// picture or font atlas came or went. Call after <see cref="Prepare"/>, which loads pictures.
     /// </summary>
     public bool Unchanged(Stage stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        record.Clear();
-        record.Write(TextureGeneration.Value);
-        Record(stage.Root, 1f);
-        foreach (ToastRecord toast in stage.Toasts.Showing)
-        {
-            record.Write(toast.Text);
-            record.Write((int)toast.Position);
-            record.Write(toast.IsSystemToast);
-        }
-        bool same = hasLast && record.SameAs(lastRecord);
-        (record, lastRecord) = (lastRecord, record);
-        hasLast = true;
+        long changes = stage.DrawnChanges;
+        int textures = TextureGeneration.Value;
+        bool same = hasLast && changes == lastChanges && textures == lastTextures;
+        (lastChanges, lastTextures, hasLast) = (changes, textures, true);
         return same;
     }
 
     /// <summary>Forgets the last frame, so the next one is drawn whatever it holds.</summary>
     public void Invalidate() => hasLast = false;
-
-    // Mirrors DrawElement: whatever it reads is written here.
-    private void Record(Element e, float parentAlpha)
-    {
-        if (!e.ActiveSelf || e.IsDestroyed)
-            return;
-        float alpha = parentAlpha * Math.Clamp(e.Alpha, 0, 1);
-        if (alpha <= 0.002f)
-            return;
-        record.Write(alpha);
-        record.Write(e.WorldMatrix);
-        record.Write(e.RectSize);
-        record.Write(e.ClipChildren);
-        foreach (Component c in e.Components)
-        {
-            switch (c)
-            {
-                case Image image:
-                    record.Write(image.Sprite);
-                    record.Write(image.Sprite is null ? 0u : pictures.Get(image.Sprite)?.Id ?? 0u);
-                    record.Write(image.Color);
-                    record.Write(image.GradientBottom);
-                    record.Write(image.Shape);
-                    record.Write(image.CornerRadius);
-                    record.Write(image.OutlineColor);
-                    record.Write(image.OutlineWidth);
-                    record.Write(image.FillMethod);
-                    record.Write(image.FillAmount);
-                    record.Write(image.PreserveAspect);
-                    break;
-                case Text text:
-                    record.Write(text.Value);
-                    record.Write(text.FontSize);
-                    record.Write(text.Color);
-                    record.Write(text.Alignment);
-                    record.Write(text.Bold);
-                    record.Write(text.Wrap);
-                    record.Write(text.MinFontSize);
-                    record.Write(text.ShadowColor);
-                    break;
-                case Particles particles when particles.AliveCount > 0:
-                    // Live particles move every frame.
-                    record.Write(Raylib.GetTime());
-                    break;
-            }
-        }
-        foreach (Element c in e.DrawOrder)
-            Record(c, alpha);
-    }
 
     public void Draw(Stage stage)
     {
@@ -141,7 +85,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         if (!e.ActiveSelf || e.IsDestroyed)
             return;
         float alpha = parentAlpha * Math.Clamp(e.Alpha, 0, 1);
-        if (alpha <= 0.002f)
+        if (alpha <= Element.InvisibleAlpha)
             return;
         Vector2 size = e.RectSize;
         if (e.Components.Count > 0 && size.X > 0 && size.Y > 0)

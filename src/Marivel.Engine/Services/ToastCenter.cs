@@ -15,6 +15,9 @@ public sealed class ToastCenter(GameClock clock) : IToasts
 
     public IReadOnlyList<ToastRecord> History => history;
 
+    /// <summary>Goes up whenever a toast comes on screen or leaves it.</summary>
+    public long ShownChanges { get; private set; }
+
     /// <summary>The toasts visible now, oldest first.</summary>
     public IEnumerable<ToastRecord> Showing => showing.Select(s => s.Toast);
 
@@ -32,6 +35,7 @@ public sealed class ToastCenter(GameClock clock) : IToasts
         history.Add(toast);
         showing.RemoveAll(s => !s.Toast.IsSystemToast && s.Toast.Position == position);
         showing.Add((toast, clock.UnscaledTime + toast.Seconds));
+        ShownChanges++;
     }
 
     public void Tick()
@@ -39,7 +43,8 @@ public sealed class ToastCenter(GameClock clock) : IToasts
         if (showing.Count == 0 && systemQueue.Count == 0)
             return;
         double now = clock.UnscaledTime;
-        showing.RemoveAll(s => s.Until <= now);
+        if (showing.RemoveAll(s => s.Until <= now) > 0)
+            ShownChanges++;
         PromoteSystemToast();
     }
 
@@ -48,5 +53,6 @@ public sealed class ToastCenter(GameClock clock) : IToasts
         if (showing.Any(s => s.Toast.IsSystemToast) || !systemQueue.TryDequeue(out ToastRecord? next))
             return;
         showing.Add((next, clock.UnscaledTime + next.Seconds));
+        ShownChanges++;
     }
 }

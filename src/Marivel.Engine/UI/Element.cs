@@ -19,6 +19,8 @@ public sealed class Element
     private Element? parent;
     private bool activeSelf = true;
     private int sortOrder;
+    private float alpha = 1f;
+    private bool clipChildren;
     internal Stage? OwnerStage;
 
     public Element(string name)
@@ -59,6 +61,7 @@ public sealed class Element
                 return;
             rotation = value;
             MarkLayoutDirty();
+            MarkDrawnChanged();
         }
     }
 
@@ -75,6 +78,7 @@ public sealed class Element
             return;
         field = value;
         MarkLayoutDirty();
+        MarkDrawnChanged();
     }
 
     internal void MarkLayoutDirty()
@@ -84,14 +88,37 @@ public sealed class Element
             p.ChildLayoutDirty = true;
     }
 
+    /// <summary>A subtree whose alpha is at or below this is not drawn at all.</summary>
+    public const float InvisibleAlpha = 0.002f;
+
     /// <summary>Group opacity, multiplied down the tree.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha.Equals(value))
+                return;
+            alpha = value;
+            MarkPlaceChanged();
+        }
+    }
 
     /// <summary>Nothing in this subtree takes presses (a decoration), so hit tests skip it whole.</summary>
     public bool IgnoresInput { get; set; }
 
     /// <summary>Children are drawn and hit only inside this element's rectangle.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => clipChildren;
+        set
+        {
+            if (clipChildren == value)
+                return;
+            clipChildren = value;
+            MarkDrawnChanged();
+        }
+    }
 
     public int SortOrder
     {
@@ -102,6 +129,7 @@ public sealed class Element
                 return;
             sortOrder = value;
             parent?.InvalidateOrder();
+            MarkDrawnChanged();
         }
     }
 
@@ -161,6 +189,8 @@ public sealed class Element
         }
         bool wasActive = ActiveInHierarchy && parent is not null;
         Stage? oldStage = Stage;
+        // Drawn where it leaves and where it lands, whichever of the two shows it.
+        MarkDrawnChanged();
         parent?.children.Remove(this);
         parent?.InvalidateOrder();
         parent = newParent;
@@ -173,6 +203,7 @@ public sealed class Element
             newParent.InvalidateOrder();
         }
         MarkLayoutDirty();
+        MarkDrawnChanged();
         Stage? newStage = Stage;
         if (oldStage != newStage)
         {
@@ -198,6 +229,7 @@ public sealed class Element
         activeSelf = value;
         if (value)
             MarkLayoutDirty();
+        MarkPlaceChanged();
         bool isActive = ActiveInHierarchy;
         if (wasActive && !isActive)
             NotifyHidden(Stage);
@@ -212,6 +244,7 @@ public sealed class Element
             throw new InvalidOperationException("The component already belongs to an element.");
         component.Attach(this);
         components.Add(component);
+        MarkDrawnChanged();
         if (component is Behaviour b)
         {
             Stage?.Register(b);
@@ -261,6 +294,7 @@ public sealed class Element
         if (IsDestroyed)
             return;
         bool wasActive = ActiveInHierarchy;
+        MarkDrawnChanged();
         if (wasActive)
             NotifyHidden(Stage);
         MarkDestroyed();
@@ -373,6 +407,26 @@ public sealed class Element
     internal void ForgetTween(Tween t) => tweens.Remove(t);
 
     private void InvalidateOrder() => sortedChildren = null;
+
+    /// <summary>Something this element draws changed: its stage draws again, if it shows the element.</summary>
+    internal void MarkDrawnChanged() => DrawnOn(this)?.CountDrawnChange();
+
+    // Its own alpha or activity changed, so only the elements above decide whether it shows.
+    private void MarkPlaceChanged() => (parent is null ? OwnerStage : DrawnOn(parent))?.CountDrawnChange();
+
+    // The stage that draws this element, or none when it is off stage, hidden or faded
+    // out: nothing drawn depends on it then, and whatever shows it again counts that change.
+    private static Stage? DrawnOn(Element e)
+    {
+        while (true)
+        {
+            if (!e.activeSelf || e.alpha <= InvisibleAlpha)
+                return null;
+            if (e.parent is null)
+                return e.OwnerStage;
+            e = e.parent;
+        }
+    }
 
     private void MarkDestroyed()
     {

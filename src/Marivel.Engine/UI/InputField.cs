@@ -22,6 +22,7 @@ public sealed class InputField : Component
             if (next == this.value)
                 return;
             this.value = next;
+            MarkDrawnChanged();
             Refresh();
             ValueChanged?.Invoke(this.value);
         }

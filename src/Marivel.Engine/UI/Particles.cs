@@ -14,14 +14,16 @@ public sealed class Particles : Behaviour
     private readonly List<Particle> alive = [];
     private float emitted;
     private float owed;
+    private ParticleSettings settings;
 
     public Particles(IRandomSource random, ParticleSettings? settings = null)
     {
         this.random = random ?? throw new ArgumentNullException(nameof(random));
-        Settings = settings ?? new ParticleSettings();
+        this.settings = settings ?? new ParticleSettings();
     }
 
-    public ParticleSettings Settings { get; set; }
+    /// <summary>Fixed once made (its values are init-only), so new looks come as new settings.</summary>
+    public ParticleSettings Settings { get => settings; set => Set(ref settings, value); }
 
     public bool IsEmitting { get; private set; }
 
@@ -45,7 +47,13 @@ public sealed class Particles : Behaviour
     /// <summary>Stops emitting; living particles run out their lives.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear() => alive.Clear();
+    public void Clear()
+    {
+        if (alive.Count == 0)
+            return;
+        alive.Clear();
+        MarkDrawnChanged();
+    }
 
     /// <summary>Adds up to <paramref name="count"/> particles now, as many as the cap allows.</summary>
     public void Emit(int count)
@@ -54,6 +62,8 @@ public sealed class Particles : Behaviour
         int room = Math.Max(0, s.MaxParticles) - alive.Count;
         for (int i = 0; i < Math.Min(count, room); i++)
             alive.Add(Spawn(s));
+        if (count > 0 && room > 0)
+            MarkDrawnChanged();
     }
 
     protected override void Update()
@@ -77,6 +87,10 @@ public sealed class Particles : Behaviour
 
     private void Step(float dt)
     {
+        if (alive.Count == 0)
+            return;
+        // Every living particle moves, so a frame with any is a new picture.
+        MarkDrawnChanged();
         ParticleSettings s = Settings;
         int kept = 0;
         for (int i = 0; i < alive.Count; i++)
