@@ -32,7 +32,8 @@ public class DrawnChangesTests
     private static readonly Dictionary<Type, Func<Component>> Makers = new()
     {
         [typeof(Particles)] = () => new Particles(new SeededRandom(1)),
-        [typeof(ScrollView)] = () => new ScrollView { Content = new Element("Content") },
+        [typeof(ScrollView)] = () => new ScrollView { Content = new Element("Content"), PageWidth = 1080 },
+        [typeof(BackKeyHandler)] = () => BackKeyHandler.Swallow(),
     };
 
     private static bool IsInitOnly(PropertyInfo p) =>
