@@ -20,7 +20,7 @@ public sealed class DesktopSettings
     public string StoreLink => StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId);
 
     /// <summary>The maker's page: path store/apps/dev, query key id.</summary>
-    public string DeveloperLink => StoreAddress.TrimEnd('/') + "/store/apps/dev?id=" + Uri.EscapeDataString(DeveloperId);
+    public string DeveloperLink => Marivel.Menu.MenuLinks.DeveloperPage(StoreAddress, DeveloperId);
 
     /// <summary>The advertising identifiers and the house networks' timings ("Ads" section).</summary>
     public Marivel.Ads.AdsSettings Ads { get; init; } = new();

@@ -43,7 +43,7 @@ public sealed class GameHarness : IScriptHost
             Push = Push,
             Permissions = Permissions,
             StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
-            DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
+            DeveloperLink = Menu.MenuLinks.DeveloperPage("https://store.test", "Marivel+Games"),
             PrivacyPolicyLink = "https://marivel.test/privacy",
             TimeServiceAddress = timeService,
         };
