@@ -21,7 +21,7 @@ public sealed class DesktopSettings
     public string StoreLink => StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId);
 
     /// <summary>The maker's page: path store/apps/dev, query key id.</summary>
-    public string DeveloperLink => StoreAddress.TrimEnd('/') + "/store/apps/dev?id=" + Uri.EscapeDataString(DeveloperId);
+    public string DeveloperLink => Marivel.Menu.MenuLinks.DeveloperPage(StoreAddress, DeveloperId);
 
     /// <summary>The addresses the game itself opens and asks.</summary>
     public GameSettings Game => new()

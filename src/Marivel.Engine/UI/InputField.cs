@@ -9,6 +9,7 @@ namespace Marivel.Engine.UI;
 public sealed class InputField : Component
 {
     private string value = "";
+    private string valueAtFocus = "";
 
     /// <summary>0 means no limit.</summary>
     public int MaxLength { get; set; }
@@ -50,7 +51,20 @@ public sealed class InputField : Component
         if (!Interactable || IsFocused)
             return;
         IsFocused = true;
+        valueAtFocus = value;
         Refresh();
+    }
+
+    /// <summary>
+    /// Drops what was typed since the field took focus and ends the edit with the value
+    /// it had before (the way Escape leaves a field).
+    /// </summary>
+    public void CancelEdit()
+    {
+        if (!IsFocused)
+            return;
+        Value = valueAtFocus;
+        Unfocus();
     }
 
     public void Unfocus()

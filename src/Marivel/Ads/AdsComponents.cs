@@ -14,9 +14,8 @@ public sealed class AdsControl : Behaviour
 
     public required GameRun Run { get; init; }
 
-    /// <summary>Balance labels refreshed after the reward.</summary>
-    public List<Text> CoinTexts { get; } = [];
-    public List<Text> GemTexts { get; } = [];
+    /// <summary>The screen's balance refresh after the reward (the menu's UpdateCoins).</summary>
+    public Action? UpdateCoins { get; init; }
 
     private AdsManager? Ads => Run.AdsManager;
 
@@ -44,7 +43,7 @@ public sealed class AdsControl : Behaviour
         Wallet.CreditPrize(Run.Data, RewardCoins, RewardCoins);
         // The reward is confirmed by touch whatever the vibration setting says.
         Run.Platform.Vibration.Confirm();
-        Wallet.RefreshBalances(Run.Data, CoinTexts, GemTexts);
+        UpdateCoins?.Invoke();
         AudioManager.PlayEffect(Run, AudioManager.CoinClip);
         Run.Stage.Toasts.ShowLong(CoinsAdded);
     }

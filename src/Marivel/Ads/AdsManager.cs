@@ -22,6 +22,9 @@ public sealed class AdsManager : Behaviour
     public const int CanvasSortOrder = 32765;
     public const int TextSortOrder = 32766;
 
+    /// <summary>How many of the latest calls are kept: enough to read back, not a whole run's worth.</summary>
+    public const int CallsKept = 64;
+
     public static AdsManager? Instance => GameRun.CurrentOrNull?.AdsManager;
 
     // Match settings.
@@ -82,8 +85,15 @@ public sealed class AdsManager : Behaviour
     private bool activated;
     private readonly List<string> calls = [];
 
-    /// <summary>What screens asked of the manager, in order (for the log and for tests).</summary>
+    /// <summary>The latest of what screens asked of the manager, oldest first (for tests).</summary>
     public IReadOnlyList<string> Calls => calls;
+
+    private void Record(string call)
+    {
+        if (calls.Count == CallsKept)
+            calls.RemoveAt(0);
+        calls.Add(call);
+    }
 
     /// <summary>Creates the run's manager on an element kept across screens, or returns the one there is.</summary>
     public static AdsManager Create(GameRun run)
@@ -125,7 +135,6 @@ public sealed class AdsManager : Behaviour
         Stage stage = run.Stage;
         var canvas = new Element("canvas") { SortOrder = CanvasSortOrder };
         canvas.Stretch();
-        canvas.IgnoresInput = true;
         stage.Root.Add(canvas);
         stage.Scenes.KeepAcrossScenes(canvas);
 
@@ -280,7 +289,7 @@ public sealed class AdsManager : Behaviour
 
     public void Showinterstitial()
     {
-        calls.Add(nameof(Showinterstitial));
+        Record(nameof(Showinterstitial));
         if (appopenCount == 0)
         {
             Element.Run(ShowOverlay(0));
@@ -345,7 +354,7 @@ public sealed class AdsManager : Behaviour
 
     public void ShowRewarded(Action? complete, Action? skiped, Action? clicked, Action? unknown)
     {
-        calls.Add(nameof(ShowRewarded));
+        Record(nameof(ShowRewarded));
         Complted = complete;
         Skipped = skiped;
         Clicked = clicked;
@@ -380,56 +389,56 @@ public sealed class AdsManager : Behaviour
 
     public void ShowBannerTop()
     {
-        calls.Add(nameof(ShowBannerTop));
+        Record(nameof(ShowBannerTop));
         bannerViewTop = ShowBanner(bannerViewTop, BannerTopId, BannerPlacement.Standard);
     }
 
     public void HideBannerTop()
     {
-        calls.Add(nameof(HideBannerTop));
+        Record(nameof(HideBannerTop));
         bannerViewTop?.Hide();
     }
 
     public void ShowAdaptiveBannerTop(int size)
     {
-        calls.Add($"{nameof(ShowAdaptiveBannerTop)}:{size}");
+        Record($"{nameof(ShowAdaptiveBannerTop)}:{size}");
         bannerViewAdaptiveTop = ShowBanner(bannerViewAdaptiveTop, BannerTopId, BannerPlacement.FullWidth(size));
     }
 
     public void HideAdaptiveBannerTop()
     {
-        calls.Add(nameof(HideAdaptiveBannerTop));
+        Record(nameof(HideAdaptiveBannerTop));
         bannerViewAdaptiveTop?.Hide();
     }
 
     public void ShowAdaptiveBannerTopGamePlay()
     {
-        calls.Add(nameof(ShowAdaptiveBannerTopGamePlay));
+        Record(nameof(ShowAdaptiveBannerTopGamePlay));
         HideBanners();
         bannerViewTopGamePlay = ShowBanner(bannerViewTopGamePlay, BannerTopIdGamePlay, BannerPlacement.FullWidth(60));
     }
 
     public void HideAdaptiveBannerTopGamePlay()
     {
-        calls.Add(nameof(HideAdaptiveBannerTopGamePlay));
+        Record(nameof(HideAdaptiveBannerTopGamePlay));
         bannerViewTopGamePlay?.Hide();
     }
 
     // The bottom and rectangle banners are never requested in this game; hiding them is
     // asked for by screens all the same and does nothing.
-    public void HideAdaptiveBannerBottom() => calls.Add(nameof(HideAdaptiveBannerBottom));
+    public void HideAdaptiveBannerBottom() => Record(nameof(HideAdaptiveBannerBottom));
 
-    public void HideRectangleBanner() => calls.Add(nameof(HideRectangleBanner));
+    public void HideRectangleBanner() => Record(nameof(HideRectangleBanner));
 
     public void HideTopBanners()
     {
-        calls.Add(nameof(HideTopBanners));
+        Record(nameof(HideTopBanners));
         HideBanners();
     }
 
     public void HideAllBanners()
     {
-        calls.Add(nameof(HideAllBanners));
+        Record(nameof(HideAllBanners));
         HideBanners();
     }
 

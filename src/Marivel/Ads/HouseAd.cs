@@ -127,6 +127,7 @@ public sealed class HouseAd : IAdvertisement
         IsShowing = false;
         view?.Destroy();
         view = null;
+        network.Forget(this);
     }
 
     internal void Click() => network.Post(() => Clicked?.Invoke());

@@ -59,8 +59,13 @@ public sealed class HouseAdNetwork : IAdNetwork
     /// <summary>While set, every load finds nothing (a test or a player without fill can make this).</summary>
     public bool NoFill { get; set; }
 
-    /// <summary>Every advertisement this network made, for inspection.</summary>
-    public List<HouseAd> Made { get; } = [];
+    private readonly List<HouseAd> made = [];
+
+    /// <summary>
+    /// The advertisements this network made that are not destroyed yet, for inspection:
+    /// a destroyed one is let go, so a long run holds only the few it can still show.
+    /// </summary>
+    public IReadOnlyList<HouseAd> Made => made;
 
     public bool Supports(AdKind kind) => kinds.Contains(kind);
 
@@ -80,7 +85,7 @@ public sealed class HouseAdNetwork : IAdNetwork
         if (!Supports(kind))
             throw new NotSupportedException($"{Name} serves no {kind} advertisements.");
         var ad = new HouseAd(this, kind, unitId ?? "", banner ?? BannerPlacement.Standard);
-        Made.Add(ad);
+        made.Add(ad);
         return ad;
     }
 
@@ -99,6 +104,8 @@ public sealed class HouseAdNetwork : IAdNetwork
             return layer;
         }
     }
+
+    internal void Forget(HouseAd ad) => made.Remove(ad);
 
     internal Stage Stage => stage;
 

@@ -35,6 +35,9 @@ public sealed class RewardedAds : Behaviour
     public Text? CoinText { get; init; }
     public Text? GemText { get; init; }
 
+    /// <summary>The screen's balance refresh after a reward (the menu's UpdateCoins).</summary>
+    public Action? BalanceChanged { get; init; }
+
     private sealed class LadderState
     {
         public int Step;
@@ -102,6 +105,7 @@ public sealed class RewardedAds : Behaviour
         if (label is not null)
             label.Value = Wallet.GetAbreviation(Run.Data.GetInt(key));
         Draw();
+        BalanceChanged?.Invoke();
         AudioManager.PlayEffect(Run, AudioManager.CoinClip);
     }
 }

@@ -49,7 +49,7 @@ public sealed class GameHarness : IScriptHost
             Settings = new GameSettings
             {
                 StoreLink = "https://store.test/store/apps/details?id=com.marivel.game",
-                DeveloperLink = "https://store.test/store/apps/dev?id=Marivel+Games",
+                DeveloperLink = Menu.MenuLinks.DeveloperPage("https://store.test", "Marivel+Games"),
                 PrivacyPolicyLink = "https://marivel.test/privacy",
                 TimeServiceAddress = timeService,
             },

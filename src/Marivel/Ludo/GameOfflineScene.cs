@@ -196,6 +196,8 @@ public static class GameOfflineScene
             otherRank,
             reroll.Element);
         GameGuiControllerOffline gui = MatchScreenPanels.Build(root, run, engine, audio, winParticle, parts);
+        // The voice chat of an online match wants the microphone; the menu has no use for it.
+        root.Add(new Menu.MicorPhonePermission { Run = run });
         engine.WinParticleOn = pawn =>
         {
             placeParticles(pawn);

@@ -103,6 +103,10 @@ public sealed class Launcher : Behaviour
 
     public bool IsEnteringMatch => entering || Finder?.IsSearching == true;
 
+    // The first-run grant, as soon as the menu exists: nothing on it may show a balance
+    // before (the calendar the arrival opens is built and shown in the same load).
+    protected override void OnEnable() => Wallet.GrantFirstRun(Run.Data);
+
     protected override void Start()
     {
         AttachBackSteps();
@@ -283,6 +287,7 @@ public sealed class Launcher : Behaviour
     {
         if (entering || !ComputerPlayPanel.PayEntry(Run))
             return;
+        UpdateCoins();
         EnterMatch(ComputerButtons, computerpanel);
     }
 
@@ -330,6 +335,7 @@ public sealed class Launcher : Behaviour
             return;
         if (OnlineCards.Pay(Run, Bet) != OnlineCards.Outcome.Paid)
             return;
+        UpdateCoins();
         Leave(OnilneButtons, OpenSearch());
     }
 

@@ -57,7 +57,7 @@ public static class LauncherScene
         var computer = ComputerPanel.Build(root, run, () => L().PlayerSelectorComputer(), p => L().ClosePanel(p));
         var cards = OnlineCardsPanel.Build(root, run, bet => L().BetPlacedNFindPlayerPanel(bet), p => L().ClosePanel(p));
         var settings = SettingsPanel.Build(root, run, () => L().PrivcyPolicy(), () => L().Rateussimple(), p => L().ClosePanel(p));
-        var ladder = FreeRewardsPanel.Build(root, run, wallet.Coins, wallet.Gems, p => L().ClosePanel(p));
+        var ladder = FreeRewardsPanel.Build(root, run, wallet.Coins, wallet.Gems, p => L().ClosePanel(p), () => L().UpdateCoins());
         var logout = LogoutPanel.Build(root, run, () => L().StayInGame(), () => L().Quit(), () => L().LogOut());
         var login = LoginPanel.Build(root, run, () => L().GuestLoginButtonclicked(), () => L().LoginFacebook(), () => L().BackFromLogin());
         var name = NamePanel.Build(root, run, hub.Panel, () => L().BackFromName());
@@ -76,14 +76,10 @@ public static class LauncherScene
         {
             badge.Refresh();
             golden.goldenDiceUI?.ShowBalance();
+            L().UpdateCoins();
         };
 
-        hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome.Welcome, OpenDailyReward = () => sevenDay.Panel.SetActive(true) });
-
-        // The 250-coin video credits the menu's own wallet labels.
-        var adsControl = root.Add(new AdsControl { Run = run });
-        adsControl.CoinTexts.Add(wallet.Coins);
-        adsControl.GemTexts.Add(wallet.Gems);
+        var adsControl = root.Add(new AdsControl { Run = run, UpdateCoins = () => L().UpdateCoins() });
         hub.VideoButton.Clicked += adsControl.ShowRewarded;
 
         launcher = root.Add(new Launcher
@@ -119,6 +115,10 @@ public static class LauncherScene
             MenuprofilePic = wallet.Picture,
             playerfinderpic = finder.Finder.myAvatar,
         });
+
+        // The arrival comes once the menu has granted a first run its balances: the
+        // calendar it may open shows them.
+        hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome.Welcome, OpenDailyReward = () => sevenDay.Panel.SetActive(true) });
         MenuServices.Attach(root, run);
     }
 }

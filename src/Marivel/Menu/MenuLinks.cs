@@ -28,6 +28,17 @@ public static class MenuLinks
 
     public static void MoreGames(GameRun run) => Open(run, run.Settings.DeveloperLink);
 
+    /// <summary>The maker's page in the store: path store/apps/dev, query key id.</summary>
+    public static string DeveloperPage(string storeAddress, string developerId)
+    {
+        ArgumentNullException.ThrowIfNull(storeAddress);
+        ArgumentNullException.ThrowIfNull(developerId);
+        // The store writes a space in the maker's name as '+': it stays one, a space
+        // becomes one, and everything else is escaped.
+        string id = string.Join('+', developerId.Split(['+', ' ']).Select(Uri.EscapeDataString));
+        return storeAddress.TrimEnd('/') + "/store/apps/dev?id=" + id;
+    }
+
     private static bool Open(GameRun run, string address)
     {
         ArgumentNullException.ThrowIfNull(run);

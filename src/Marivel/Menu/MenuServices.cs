@@ -2,7 +2,7 @@ using Marivel.Engine.UI;
 
 namespace Marivel.Menu;
 
-/// <summary>The menu's start-up services: reminders, push registration, the review prompt and the microphone.</summary>
+/// <summary>The menu's start-up services: reminders, push registration and the review prompt.</summary>
 public static class MenuServices
 {
     public static void Attach(Element root, GameRun run)
@@ -13,6 +13,5 @@ public static class MenuServices
         root.Add(new NotificationManager { Run = run });
         root.Add(new PushMessaging { Run = run });
         root.Add(new InAppReviewManager { Run = run, Review = review });
-        root.Add(new MicorPhonePermission { Run = run });
     }
 }

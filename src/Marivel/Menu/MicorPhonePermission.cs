@@ -10,7 +10,7 @@ public sealed class MicorPhonePermission : Behaviour
 
     private bool created;
 
-    // Checked once, when the component is added to a shown screen.
+    // Checked once, when the match screen is built (the mode is set by then).
     protected override void OnEnable()
     {
         if (created)

@@ -26,6 +26,8 @@ public sealed class PlayerNameInputField : Behaviour
             filled = true;
             Field.MaxLength = NameLength;
             Field.EndEdit += SetPlayerName;
+            // Enter in the field is the confirm button.
+            Field.Submit += _ => setname();
             if (Run.Data.HasKey(Keys.PlayerName))
                 Field.Value = Run.Data.GetString(Keys.PlayerName);
         }
@@ -44,6 +46,12 @@ public sealed class PlayerNameInputField : Behaviour
         if (!string.IsNullOrEmpty(value))
             Run.Data.SetString(Keys.PlayerName, value);
     }
+
+    /// <summary>
+    /// Leaving the panel by the back key is not a confirmation: what was typed is dropped
+    /// before the panel hides, or the edit that ends with it would keep the name.
+    /// </summary>
+    public void DropEdit() => Field.CancelEdit();
 
     /// <summary>The confirm button.</summary>
     public void setname()

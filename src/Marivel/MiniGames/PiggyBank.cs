@@ -18,7 +18,14 @@ public sealed class PiggyBank : Behaviour
     /// <summary>The piggy's animation; shared so the payout can play it from anywhere.</summary>
     public Animator? anim { get; init; }
 
-    public static Animator? animator { get; private set; }
+    // The run's, not the process's: two runs (two tests) each break their own piggy.
+    private sealed class Slot
+    {
+        public Animator? Animator;
+    }
+
+    /// <summary>The piggy animation the run's payout plays (the last piggy shown).</summary>
+    public Animator? animator => Run.Shared<Slot>().Animator;
 
     /// <summary>Refreshes the wallet labels of the screen (the menu's UpdateCoins).</summary>
     public Action? UpdateCoins { get; init; }
@@ -32,12 +39,17 @@ public sealed class PiggyBank : Behaviour
 
     protected override void OnEnable()
     {
-        animator = anim ?? animator;
+        Slot slot = Run.Shared<Slot>();
+        slot.Animator = anim ?? slot.Animator;
         if (coinText is not null)
             coinText.Value = Wallet.GetAbreviation(Run.Data.GetInt(Keys.PiggyBank));
     }
 
-    public static void PiggyBankOpen() => animator?.SetTrigger(OpenTrigger);
+    public static void PiggyBankOpen(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        run.Shared<Slot>().Animator?.SetTrigger(OpenTrigger);
+    }
 
     /// <summary>Pays everything saved into the wallet as a prize and empties the bank.</summary>
     public void Payout()
@@ -52,7 +64,7 @@ public sealed class PiggyBank : Behaviour
         Wallet.CreditPrize(Run.Data, amount, amount);
         AudioManager.PlayEffect(Run, AudioManager.CoinClip);
         UpdateCoins?.Invoke();
-        PiggyBankOpen();
+        PiggyBankOpen(Run);
         Run.Stage.Toasts.Show(amount.ToString(CultureInfo.InvariantCulture) + CoinsAdded, 2f, Engine.Services.ToastPosition.Bottom);
         Run.Data.SetInt(Keys.PiggyBank, 0);
         if (coinText is not null)

@@ -38,6 +38,9 @@ public sealed class PlayerFinder : Behaviour
     public CoinAnimation? MyCoinAnim { get; init; }
     public CoinAnimation? OtherCoinAnim { get; init; }
     public Image? myAvatar { get; init; }
+
+    /// <summary>The player's name under their picture.</summary>
+    public Text? MyName { get; init; }
     public Image? OtherAvatar { get; init; }
     public Image? OtherAvatarBadge { get; init; }
     public Element? SearchAnim { get; init; }
@@ -51,6 +54,9 @@ public sealed class PlayerFinder : Behaviour
     public Text? OtherName { get; init; }
 
     public const string Searching = "Finding an opponent…";
+
+    /// <summary>What the player is called here before they have a name.</summary>
+    public const string NoName = "You";
     public const string Found = "Opponent found!";
 
     public Element thispanel => Element;
@@ -63,12 +69,15 @@ public sealed class PlayerFinder : Behaviour
 
     protected override void OnEnable()
     {
-        // Panels are built hidden with the menu, so the pot label is set on each showing.
+        // Panels are built hidden with the menu, so the pot label and the player (who may
+        // have named themselves or changed picture since) are set on each showing.
         int stake = Run.AdsManager?.betamount ?? 0;
         if (BetAmoutn is not null)
             BetAmoutn.Value = GameGuiControllerOffline.PotLabels.TryGetValue(stake, out string? label) ? label : "";
         if (myAvatar is not null)
             myAvatar.Sprite = Run.PlayerPicturePath();
+        if (MyName is not null)
+            MyName.Value = Run.Data.GetString(Keys.PlayerName, NoName);
         SearchAnim?.SetActive(true);
         ScrollAnimation?.SetActive(true);
         if (OtherAvatar is not null)

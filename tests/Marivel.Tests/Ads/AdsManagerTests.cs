@@ -3,6 +3,8 @@ using Marivel.Ads;
 using Marivel.Core;
 using Marivel.Engine.UI;
 using Marivel.Harness;
+using Marivel.Ludo;
+using Marivel.Tests.Ludo;
 
 namespace Marivel.Tests.Ads;
 
@@ -166,6 +168,50 @@ public class AdsManagerTests
     }
 
     [Fact]
+    public void The_loading_overlay_takes_every_press_while_it_shows()
+    {
+        var m = MatchFixture.Start(MatchKind.Computer);
+        m.Game.Click("Pause");
+        Assert.True(m.Engine.Ads.panelInter!.ActiveInHierarchy);
+        m.Game.Click("Resume");
+        Assert.True(m.Game.IsShown("PausePanel"));
+        Assert.Same(m.Engine.Ads.panelInter, m.Game.Stage.Input.HitTest(m.Game.Find("Resume").CanvasCenter));
+
+        m.PassAdOverlay();
+        Assert.False(m.Engine.Ads.panelInter.ActiveInHierarchy);
+        m.Game.Click("Resume");
+        Assert.False(m.Game.IsShown("PausePanel"));
+    }
+
+    [Fact]
+    public void A_long_run_keeps_only_the_live_advertisements_and_the_latest_calls()
+    {
+        var f = AdsFixture.Start();
+        for (int match = 0; match < 50; match++)
+        {
+            f.Ads.ShowAdaptiveBannerTopGamePlay();
+            f.Game.Advance(2.1f);
+            f.Request();
+            f.Game.Advance(3f);
+            if (f.Game.IsShown("CloseAd"))
+                f.Close();
+            f.Ads.ShowRewarded(null, null, null, null);
+            f.Game.Advance(0.2f);
+            if (f.Game.IsShown("CloseAd"))
+                f.Close();
+            f.Ads.HideAdaptiveBannerTopGamePlay();
+        }
+        f.Game.Advance(3f);
+
+        HouseAd[] kept = [.. f.Primary.Made, .. f.Second.Made];
+        Assert.All(kept, a => Assert.False(a.IsDestroyed));
+        // One of each kind a network serves, and at most a spent one waiting for its replacement.
+        Assert.InRange(kept.Length, 1, 8);
+        Assert.Equal(AdsManager.CallsKept, f.Ads.Calls.Count);
+        Assert.Equal(nameof(AdsManager.HideAdaptiveBannerTopGamePlay), f.Ads.Calls[^1]);
+    }
+
+    [Fact]
     public void Without_a_primary_interstitial_the_second_network_shows_one()
     {
         var f = AdsFixture.Start(primaryFills: false);
@@ -238,11 +284,11 @@ public class AdsManagerTests
         var f = AdsFixture.Start(primaryFills: false);
         f.Second.NoFill = true;
         f.Ads.SecondRewarded!.Destroy();
-        bool paid = false;
-        f.Ads.ShowRewarded(() => paid = true, null, null, null);
+        var outcomes = new List<string>();
+        f.Ads.ShowRewarded(() => outcomes.Add("complete"), () => outcomes.Add("skipped"), () => outcomes.Add("clicked"), () => outcomes.Add("unknown"));
         f.Game.Advance(6f);
         Assert.Null(f.Showing(AdKind.Rewarded));
-        Assert.False(paid);
+        Assert.Empty(outcomes);
     }
 
     [Fact]
@@ -387,11 +433,16 @@ public class RewardedAdsTests
         Assert.Equal("open", ladder.Buttons[2].Element.Require<Image>().Sprite);
         Assert.False(ladder.Buttons[1].Interactable);
 
-        ladder.rewardStaticBtn = 5;
-        ladder.Draw();
+        int total = f.Game.Data.GetInt(Keys.TotalCoins);
         int gems = f.Game.Data.GetInt(Keys.Gems);
+        for (int step = 3; step <= 5; step++)
+            Watch(f, ladder, step);
+        Assert.Equal(coins + 800 + 800 + 1000, f.Game.Data.GetInt(Keys.Coins));
+        Assert.Equal(gems + 2, f.Game.Data.GetInt(Keys.Gems));
+        Assert.Equal(total, f.Game.Data.GetInt(Keys.TotalCoins)); // plain credits, not prizes
+        Assert.Equal(5, ladder.rewardStaticBtn);
         Watch(f, ladder, 6);
-        Assert.Equal(gems + 5, f.Game.Data.GetInt(Keys.Gems));
+        Assert.Equal(gems + 2 + 5, f.Game.Data.GetInt(Keys.Gems));
         Assert.Equal(0, ladder.rewardStaticBtn);
         Assert.False(ladder.Buttons[1].Element.ActiveSelf);
         Assert.Equal("locked", ladder.Buttons[5].Element.Require<Image>().Sprite);

@@ -1,5 +1,9 @@
 using Marivel.Core;
 using Marivel.Engine.Fakes;
+using Marivel.Harness;
+using Marivel.Menu;
+using Marivel.Menu.Panels;
+using Marivel.Online;
 
 namespace Marivel.Tests.Core;
 
@@ -53,24 +57,27 @@ public class WalletTests
         Assert.Equal(12, data.GetInt(Keys.Coins));
     }
 
-    public static TheoryData<string, Action<PlayerData>, int, int, int> Changes => new()
+    // Each change made by the game's own operation, from the first-run balances.
+    public static TheoryData<string, Action<PanelHarness>, int, int, int> Changes => new()
     {
-        { "Ludo win against the computer", d => Wallet.CreditPrize(d, 1_000, 500), 6_000, 5_500, 20 },
-        { "online win with a 2,500 stake", d => { Wallet.CreditPrize(d, 5_000, 2_500); Wallet.Credit(d, Keys.Gems, 1); }, 10_000, 7_500, 21 },
-        { "share reward", d => Wallet.Credit(d, Keys.Coins, 250), 5_250, 5_000, 20 },
-        { "seventh day of the calendar", d => { Wallet.Credit(d, Keys.Coins, 3_000); Wallet.Credit(d, Keys.Gems, 15); }, 8_000, 5_000, 35 },
-        { "golden dice board prize", d => Wallet.Credit(d, Keys.Coins, 10_000), 15_000, 5_000, 20 },
-        { "match against the computer", d => Wallet.Debit(d, Keys.Coins, 500), 4_500, 5_000, 20 },
-        { "paid reroll", d => Wallet.Debit(d, Keys.Gems, 5), 5_000, 5_000, 15 },
+        { "match against the computer", h => ComputerPlayPanel.PayEntry(h.Game.Run), 4_500, 5_000, 20 },
+        { "the 1K online card", h => OnlineCards.Pay(h.Game.Run, "1K"), 4_500, 5_000, 20 },
+        { "seventh day of the calendar", h => h.Open((root, run) => SevenDayPanel.Build(root, run, () => { }, () => { }, () => { })).Calendar.GetReward(6), 8_000, 5_000, 35 },
+        { "piggy bank of 2,400 broken open", h =>
+            {
+                h.Game.Data.SetInt(Keys.PiggyBank, 2_400);
+                h.Open((root, run) => PiggyBankPanel.Build(root, run, _ => { }, () => { })).Bank.Payout();
+            }, 7_400, 7_400, 20 },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Only_prizes_count_towards_the_lifetime_total(string change, Action<PlayerData> apply, int coins, int total, int gems)
+    public void Only_prizes_count_towards_the_lifetime_total(string change, Action<PanelHarness> apply, int coins, int total, int gems)
     {
-        PlayerData data = Fresh();
+        var harness = new PanelHarness();
+        PlayerData data = harness.Game.Data;
         Wallet.GrantFirstRun(data);
-        apply(data);
+        apply(harness);
         Assert.True(coins == data.GetInt(Keys.Coins), change);
         Assert.Equal(total, data.GetInt(Keys.TotalCoins));
         Assert.Equal(gems, data.GetInt(Keys.Gems));

@@ -87,6 +87,16 @@ internal sealed class MatchFixture
 
     public void Advance(float seconds) => Game.Advance(seconds);
 
+    /// <summary>
+    /// Waits until the loading overlay of the advertisement a pause asks for has gone:
+    /// while it shows it takes every press.
+    /// </summary>
+    public void PassAdOverlay()
+    {
+        for (int i = 0; i < 4 * 60 && Engine.Ads.panelInter!.ActiveInHierarchy; i++)
+            Game.Frames(1);
+    }
+
     public void Tap(PawnController pawn) => Game.Stage.Input.Tap(pawn.Element.CanvasCenter);
 
     public bool[] Marked(int side) => [.. Engine.PawnsOf(side).Select(p => p.IsMarked)];

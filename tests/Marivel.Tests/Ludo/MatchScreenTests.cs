@@ -92,6 +92,7 @@ public class MatchScreenTests
         m.Game.Back();
         Assert.True(m.Game.IsShown("PausePanel"));
         Assert.Contains("button", m.Game.Audio.Played);
+        m.PassAdOverlay();
         m.Game.Click("Resume");
         Assert.False(m.Game.IsShown("PausePanel"));
 
@@ -106,6 +107,7 @@ public class MatchScreenTests
     {
         var m = MatchFixture.Start(MatchKind.Online);
         m.Game.Back();
+        m.PassAdOverlay();
         m.Game.Click("LoadMainMenu");
         Assert.True(m.Game.IsShown("OnlineQuitPanel"));
         m.Game.Click("LoadMainMenuOnline");
@@ -120,6 +122,7 @@ public class MatchScreenTests
         Assert.Contains("ShowAdaptiveBannerTopGamePlay", m.Engine.Ads.Calls);
         m.Game.Back();
         Assert.Equal("Showinterstitial", m.Engine.Ads.Calls[^1]);
+        m.PassAdOverlay();
         m.Game.Click("LoadMainMenu");
         // A second before leaving, then the half second every scene change of the screen waits.
         m.Advance(1.4f);

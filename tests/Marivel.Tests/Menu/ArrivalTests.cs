@@ -55,4 +55,23 @@ public class ArrivalTests
         Assert.False(secondWelcome.Element.ActiveSelf);
         Assert.Equal(["daily"], secondOpened);
     }
+
+    [Fact]
+    public void The_menu_grants_a_first_run_its_balances_before_the_arrival_opens_the_calendar()
+    {
+        // Welcomed before, yet never granted (a data folder from before the grant existed).
+        var game = new GameHarness();
+        game.Data.SetString(Keys.PlayerName, "Ana");
+        game.Data.SetInt(Keys.WelcomeScreenShowed, 1);
+        game.Start();
+        game.Frames(10);
+        Assert.Equal(Scenes.Launcher, game.ActiveScene);
+
+        Assert.True(game.IsShown("SevenDayReward"));
+        Assert.Equal("5.0K", game.TextOf("SevenDayCoins"));
+        Assert.Equal("20", game.TextOf("SevenDayGems"));
+        // Then the arrival's advertisement, the run's first.
+        Assert.Contains("Showinterstitial", game.Run.AdsManager!.Calls);
+        Assert.Equal(1, game.Run.AdsManager.appopenCount);
+    }
 }

@@ -4,6 +4,7 @@ using Marivel.Engine.Fakes;
 using Marivel.Engine.Services;
 using Marivel.Engine.UI;
 using Marivel.Harness;
+using Marivel.Ludo;
 using Marivel.Menu;
 
 namespace Marivel.Tests.Menu;
@@ -326,5 +327,107 @@ public class LauncherTests
         });
         Assert.Equal("shop/Themes/Selected/7", game.Find("BgImage").Require<Image>().Sprite);
         Assert.Equal("Avatars/4", game.Find("MenuprofilePic").Require<Image>().Sprite);
+    }
+
+    [Fact]
+    public void Backing_out_of_the_name_entry_keeps_no_name_and_enter_in_the_field_confirms()
+    {
+        // Today's reward taken, so the next start opens on the login rather than the calendar.
+        GameHarness game = AtMenu(d => d.SetInt(Keys.FirstTimeReward, 1), named: false);
+        game.Click("GuestLoginButtonclicked");
+        game.Click("PlayerNameInputField");
+        game.Type("Bob");
+        game.Back();
+        Assert.True(game.IsShown("LoginPanel"));
+        Assert.False(game.IsShown("namePanel"));
+        Assert.False(game.Data.HasKey(Keys.PlayerName));
+
+        // The next start still asks who is playing.
+        var again = new GameHarness(store: game.Store).Start();
+        again.Advance(Launcher.SplashSeconds + 0.1f);
+        CloseAds(again);
+        Assert.True(again.IsShown("LoginPanel"));
+
+        again.Click("GuestLoginButtonclicked");
+        Assert.Equal("", again.Find("PlayerNameInputField").Require<InputField>().Value);
+        again.Click("PlayerNameInputField");
+        again.Stage.Input.Enter();
+        again.Frames(1);
+        Assert.Equal(PlayerNameInputField.EnterYourName, again.Toasts[^1].Text);
+        again.Click("PlayerNameInputField");
+        again.Type("Ana");
+        again.Stage.Input.Enter();
+        again.Frames(1);
+        Assert.Equal("Ana", again.Data.GetString(Keys.PlayerName));
+        Assert.True(again.IsShown("Modeselectpanel"));
+        Assert.False(again.IsShown("namePanel"));
+    }
+
+    [Theory]
+    [InlineData("computer entry", 4_500)]
+    [InlineData("online stake", 0)]
+    [InlineData("coin video", 5_250)]
+    [InlineData("ladder step", 5_300)]
+    public void Every_balance_change_on_the_menu_ends_with_the_balance_refresh(string change, int coins)
+    {
+        GameHarness game = AtMenu();
+        Launcher menu = Menu(game);
+        var refreshes = new List<string>();
+        menu.RefreshProfileValues = () => refreshes.Add("profile");
+        menu.UploadProgress = () => refreshes.Add("progress");
+        switch (change)
+        {
+            case "computer entry":
+                game.Click("ShowPanel:computerpanel");
+                game.Click("PlayerSelectorComputer");
+                break;
+            case "online stake":
+                game.Click("OnlinePlaybtnpressed");
+                game.Advance(Launcher.SplashSeconds + 0.1f);
+                game.Click("BetPlacedNFindPlayerPanel:10K");
+                break;
+            case "coin video":
+                game.Click("ShowRewarded");
+                WatchVideo(game);
+                break;
+            default:
+                game.Click("ShowPanel:FreeRewardPanel");
+                game.Click("RewardAd:1");
+                WatchVideo(game);
+                break;
+        }
+        Assert.Equal(coins, game.Data.GetInt(Keys.Coins));
+        Assert.Equal(Wallet.GetAbreviation(coins), game.TextOf("PlayerCoins"));
+        Assert.Equal(["profile", "progress"], refreshes);
+    }
+
+    private static void WatchVideo(GameHarness game)
+    {
+        game.Advance(5.2f);
+        game.Click("CloseAd");
+        game.Advance(0.6f);
+    }
+
+    [Fact]
+    public void A_photo_chosen_while_the_menu_is_up_reaches_every_picture_slot_half_a_second_later()
+    {
+        GameHarness game = AtMenu(d => d.SetInt(Keys.AppliedAvatar, 4));
+        Launcher menu = Menu(game);
+        game.Files.WriteAllBytes(PlayerPicture.PhotoFile, Marivel.Tests.Engine.ImageHeaderTests.Jpeg(600, 600));
+        menu.ChangeAllAvatars();
+        Assert.Equal("Avatars/4", menu.MenuprofilePic!.Sprite);
+        game.Advance(Launcher.PhotoDelay + 0.05f);
+        Assert.Equal(PlayerPicture.PhotoPath, menu.MenuprofilePic.Sprite);
+        Assert.Equal(PlayerPicture.PhotoPath, menu.playerfinderpic!.Sprite);
+        Assert.Equal(PlayerPicture.PhotoPath, menu.imageFromStoreage);
+
+        // A photo that is gone by the time it would load leaves the slots as they are.
+        menu.ChangeAllAvatars();
+        game.Files.Delete(PlayerPicture.PhotoFile);
+        game.Data.SetInt(Keys.AppliedAvatar, 2);
+        game.Advance(Launcher.PhotoDelay + 0.05f);
+        Assert.Equal(PlayerPicture.PhotoPath, menu.MenuprofilePic.Sprite);
+        menu.ChangeAllAvatars();
+        Assert.Equal("Avatars/2", menu.MenuprofilePic.Sprite);
     }
 }

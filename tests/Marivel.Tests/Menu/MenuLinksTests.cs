@@ -37,4 +37,19 @@ public class MenuLinksTests
         MenuLinks.dontratebutsave(game.Run);
         Assert.Equal(1, game.Data.GetInt(Keys.Reviewdone));
     }
+
+    [Fact]
+    public void The_desktop_opens_the_developer_page_the_game_asks_for()
+    {
+        var settings = new Marivel.Desktop.Hosting.DesktopSettings();
+        Assert.Equal("https://marivel.example/store/apps/dev?id=Marivel+Games", settings.DeveloperLink);
+    }
+
+    [Theory]
+    [InlineData("Marivel+Games", "Marivel+Games")]
+    [InlineData("Marivel Games", "Marivel+Games")]
+    [InlineData("A&B Games", "A%26B+Games")]
+    [InlineData("Ünal", "%C3%9Cnal")]
+    public void The_developer_page_keeps_the_store_s_plus_and_escapes_the_rest(string developerId, string query) =>
+        Assert.Equal("https://store.test/store/apps/dev?id=" + query, MenuLinks.DeveloperPage("https://store.test/", developerId));
 }

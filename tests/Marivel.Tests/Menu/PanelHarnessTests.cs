@@ -102,6 +102,28 @@ public class PanelHarnessTests
     }
 
     [Fact]
+    public void The_search_panel_shows_the_player_as_they_are_when_it_opens()
+    {
+        var harness = new PanelHarness();
+        Element cover = harness.Root.Child("splashscreen");
+        cover.SetActive(false);
+        // Built with the menu, before a first start has a name or a picture.
+        FinderPanel finder = FinderPanel.Build(harness.Root, harness.Game.Run, cover, () => true);
+        harness.Game.Data.SetString(Keys.PlayerName, "Ana");
+        harness.Game.Data.SetInt(Keys.AppliedAvatar, 6);
+
+        finder.Panel.SetActive(true);
+        harness.Frames(1);
+        Assert.Equal("Ana", harness.TextOf("MyName"));
+        Assert.Equal(PicturePaths.Avatar(6), finder.Finder.myAvatar!.Sprite);
+
+        finder.Panel.SetActive(false);
+        harness.Game.Data.SetString(Keys.PlayerName, "Ana B.");
+        finder.Panel.SetActive(true);
+        Assert.Equal("Ana B.", harness.TextOf("MyName"));
+    }
+
+    [Fact]
     public void The_log_out_panel_stays_on_the_back_key_as_on_its_stay_button()
     {
         var calls = new List<string>();

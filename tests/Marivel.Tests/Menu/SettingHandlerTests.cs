@@ -18,6 +18,7 @@ public class SettingHandlerTests
         });
         m.Game.Click("Pause");
         m.Game.Frames(1);
+        m.PassAdOverlay();
         return (m, m.Game.Find("PauseCard").Require<SettingHandler>());
     }
 

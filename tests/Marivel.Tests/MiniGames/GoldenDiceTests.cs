@@ -1,9 +1,12 @@
+using System.Globalization;
 using System.Numerics;
 using Marivel.Audio;
 using Marivel.Core;
 using Marivel.Engine.Fakes;
+using Marivel.Engine.Services;
 using Marivel.Engine.UI;
 using Marivel.Harness;
+using Marivel.Menu;
 using Marivel.MiniGames;
 
 namespace Marivel.Tests.MiniGames;
@@ -210,15 +213,41 @@ public class GoldenDiceTests
         Assert.Equal("12", badge.goldenTurnText.Value);
     }
 
+    [Theory]
+    [InlineData(25, 2)]
+    [InlineData(23, 1)]
+    public void The_claim_button_on_the_menu_asks_the_time_service_and_grants_a_die_once_a_day_has_passed(int hoursLater, int dice)
+    {
+        var noon = new DateTime(2026, 12, 1, 12, 0, 0);
+        DateTime last = noon - TimeSpan.FromHours(20);
+        var game = new GameHarness();
+        // Offline, so no advertisement covers the menu; the time service is asked all the same.
+        game.Network.Online = false;
+        game.Data.SetString(Keys.PlayerName, "Ana");
+        game.Data.SetInt(Keys.GoldenDice, 1);
+        game.Data.SetDateTime(Keys.GoldenLastRewardTime, last);
+        game.Start();
+        game.Advance(Launcher.SplashSeconds + 0.1f);
+        game.Click("GoldenDiceBTN");
+        Assert.True(game.IsShown(GoldenDiceBoard.PanelName));
+
+        string utc = (last + TimeSpan.FromHours(hoursLater)).ToString("yyyy-MM-ddTHH:mm:ss.ffffff", CultureInfo.InvariantCulture) + "+00:00";
+        game.Http.Responder = _ => HttpResult.Success(200, "{\"utc_datetime\":\"" + utc + "\"}");
+        game.Click("ClaimReward");
+        game.Frames(2);
+        Assert.Equal(new Uri("https://time.test/api/timezone/UTC"), game.HttpRequests[^1]);
+        Assert.Equal(dice, game.Data.GetInt(Keys.GoldenDice));
+        Assert.Equal(GoldenDiceUI.BalancePrefix + dice.ToString(CultureInfo.InvariantCulture), game.TextOf("Noticification"));
+        Assert.Equal(dice.ToString(CultureInfo.InvariantCulture), game.Stage.Scenes.Active!.Root.Find("goldenTurnText")!.Require<Text>().Value);
+    }
+
     [Fact]
-    public void The_claim_button_does_what_is_set_and_nothing_before()
+    public void The_claim_button_of_a_board_without_a_claim_does_nothing()
     {
         var board = new Board(1);
         board.Game.Click("ClaimReward");
-        int claims = 0;
-        board.Controller.Claim = () => claims++;
-        board.Game.Click("ClaimReward");
-        Assert.Equal(1, claims);
+        Assert.Empty(board.Game.HttpRequests);
+        Assert.Equal(1, board.Game.Data.GetInt(Keys.GoldenDice));
         Assert.Equal("", board.Controller.CountdownText!.Value);
     }
 }

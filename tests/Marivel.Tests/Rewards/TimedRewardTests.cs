@@ -3,6 +3,7 @@ using Marivel.Core;
 using Marivel.Engine.Services;
 using Marivel.Engine.UI;
 using Marivel.Harness;
+using Marivel.Menu.Panels;
 using Marivel.MiniGames;
 using Marivel.Rewards;
 
@@ -96,6 +97,22 @@ public class SevenDayRewardTests
         Assert.Equal(expected, c.Game.Data.GetInt(Keys.CurrentDay));
         Assert.Equal(new string('x', expected) + (expected == day ? "x" : "."), c.Marks()[..(expected + 1)]);
         Assert.Equal(expected == day ? 1 : 0, c.Game.Data.GetInt(Keys.rewardClaimed));
+    }
+
+    [Theory]
+    [InlineData(23, 0)]
+    [InlineData(22, 1)]
+    public void A_new_day_takes_back_the_claim_so_the_next_arrival_opens_the_calendar(int hoursAgo, int firstTimeReward)
+    {
+        var c = new Calendar(d =>
+        {
+            d.SetInt(Keys.CurrentDay, 2);
+            d.SetInt(Keys.rewardClaimed, 1);
+            d.SetInt(Keys.FirstTimeReward, 1);
+            d.SetDateTime(Keys.LastRewardTime, new DateTime(2026, 12, 1, 12, 0, 0) - TimeSpan.FromHours(hoursAgo));
+        });
+        Assert.Equal(firstTimeReward, c.Game.Data.GetInt(Keys.FirstTimeReward));
+        Assert.Equal(firstTimeReward, c.Game.Data.GetInt(Keys.rewardClaimed));
     }
 
     [Fact]
@@ -263,5 +280,28 @@ public class PiggyBankTests
         bank.Payout();
         Assert.Equal(1300, game.Data.GetInt(Keys.Coins));
         Assert.Equal(PiggyBank.Empty, game.Toasts[^1].Text);
+    }
+
+    [Fact]
+    public void Each_run_breaks_its_own_piggy()
+    {
+        static (PanelHarness Harness, PiggyBankPanel Panel) Open()
+        {
+            var harness = new PanelHarness();
+            harness.Game.Data.SetInt(Keys.PiggyBank, 500);
+            return (harness, harness.Open((root, run) => PiggyBankPanel.Build(root, run, _ => { }, () => { })));
+        }
+
+        var (first, firstPanel) = Open();
+        var (second, secondPanel) = Open();
+        Animator firstPig = firstPanel.Panel.Find("Piggy")!.Require<Animator>();
+        Animator secondPig = secondPanel.Panel.Find("Piggy")!.Require<Animator>();
+        firstPanel.Bank.Payout();
+        Assert.Equal("Open", firstPig.CurrentState);
+        Assert.NotEqual("Open", secondPig.CurrentState);
+        Assert.Same(firstPig, firstPanel.Bank.animator);
+        Assert.Same(secondPig, secondPanel.Bank.animator);
+        Assert.Equal(0, first.Game.Data.GetInt(Keys.PiggyBank));
+        Assert.Equal(500, second.Game.Data.GetInt(Keys.PiggyBank));
     }
 }

@@ -25,7 +25,7 @@ public sealed record FinderPanel(Element Panel, PlayerFinder Finder) : IMenuPane
         title.Wrap = false;
 
         Image me = UiKit.Portrait(card, "myAvatar", 250, new Vector2(-250, 190));
-        Text myName = UiKit.Label(card, "MyName", run.Data.GetString(Keys.PlayerName, "You"), 48, new Vector2(380, 70), new Vector2(-250, -20), bold: true);
+        Text myName = UiKit.Label(card, "MyName", PlayerFinder.NoName, 48, new Vector2(380, 70), new Vector2(-250, -20), bold: true);
         myName.Wrap = false;
         myName.MinFontSize = 28;
 
@@ -76,6 +76,7 @@ public sealed record FinderPanel(Element Panel, PlayerFinder Finder) : IMenuPane
             MyCoinAnim = mine,
             OtherCoinAnim = theirs,
             myAvatar = me,
+            MyName = myName,
             OtherAvatar = other,
             OtherAvatarBadge = badge,
             SearchAnim = radar,

@@ -13,7 +13,8 @@ public sealed record FreeRewardsPanel(Element Panel, RewardedAds Ladder) : IMenu
     /// <param name="coins">The menu's coin label the rewards update.</param>
     /// <param name="gems">The menu's gem label the rewards update.</param>
     /// <param name="close">Back to the menu from this panel.</param>
-    public static FreeRewardsPanel Build(Element root, GameRun run, Text coins, Text gems, Action<Element> close)
+    /// <param name="balanceChanged">Refreshes the menu's balances after a reward.</param>
+    public static FreeRewardsPanel Build(Element root, GameRun run, Text coins, Text gems, Action<Element> close, Action balanceChanged)
     {
         var (layer, card) = PanelParts.Screen(root, "FreeRewardPanel", "Free Rewards", new Vector2(940, 1240), new Vector2(0, -40), close);
         Text note = UiKit.Label(card, "FreeRewardNote", "Watch a short video for each reward.\nEvery step pays more!", 40, new Vector2(820, 120), new Vector2(0, 430));
@@ -54,6 +55,7 @@ public sealed record FreeRewardsPanel(Element Panel, RewardedAds Ladder) : IMenu
             rewardSprite = [PicturePaths.RewardLocked, PicturePaths.RewardOpen],
             CoinText = coins,
             GemText = gems,
+            BalanceChanged = balanceChanged,
         });
         return new FreeRewardsPanel(layer, ladder);
     }

@@ -8,11 +8,17 @@ namespace Marivel.Menu.Panels;
 public sealed record NamePanel(Element Panel, PlayerNameInputField Entry) : IMenuPanel
 {
     /// <param name="next">What a kept name opens (the main menu).</param>
-    /// <param name="back">The back key here (back to the login).</param>
+    /// <param name="back">The back key here (back to the login); the typed name is dropped first.</param>
     public static NamePanel Build(Element root, GameRun run, Element next, Action back)
     {
         ArgumentNullException.ThrowIfNull(next);
-        Element layer = UiKit.Layer(root, "namePanel", LauncherScene.PanelLayer, dim: 0.45f, onBack: back);
+        ArgumentNullException.ThrowIfNull(back);
+        PlayerNameInputField? entry = null;
+        Element layer = UiKit.Layer(root, "namePanel", LauncherScene.PanelLayer, dim: 0.45f, onBack: () =>
+        {
+            entry!.DropEdit();
+            back();
+        });
         // Kept clear of the banner that shows along the top while this panel is open.
         UiKit.Picture(layer, "NameLogo", PicturePaths.Logo, new Vector2(780, 260), new Vector2(0, 420));
         Element card = UiKit.Card(layer, "NameCard", new Vector2(900, 760), new Vector2(0, -160));
@@ -28,7 +34,6 @@ public sealed record NamePanel(Element Panel, PlayerNameInputField Entry) : IMen
         Text placeholder = UiKit.Label(fieldBox, "NamePlaceholder", "Tap to type your name", 48, new Vector2(680, 110), color: Palette.Night.WithAlpha(0.45f));
         placeholder.ShadowColor = null;
         InputField field = fieldBox.Add(new InputField { TextComponent = typed, Placeholder = placeholder });
-        PlayerNameInputField? entry = null;
         UiKit.Button(card, "setname", "Let's Play", new Vector2(560, 140), new Vector2(0, -170), Palette.Green, () => entry!.setname());
         entry = layer.Add(new PlayerNameInputField { Run = run, Field = field, NextPanel = next });
         return new NamePanel(layer, entry);
