@@ -123,16 +123,22 @@ public sealed class GameHarness : IScriptHost
     }
 
     /// <summary>
-    /// Jumps the clock straight to the next sequence waiting on game time (one frame
-    /// later than now at least). False when nothing waits on game time within the limit.
+    /// Jumps the clock straight to the next sequence waiting on game time or on real time
+    /// (one frame later than now at least). False when nothing waits on either within the
+    /// limit. Real-time waits count too: an advertisement's countdown runs on them while
+    /// the game waits only for a press, and must not stand still there.
     /// </summary>
     public bool AdvanceToNextDue(float maxSeconds = 3600f)
     {
-        double? due = Stage.Scheduler.NextDueTime();
-        if (due is null || due.Value - Stage.Clock.Time > maxSeconds || Stage.Clock.TimeScale <= 0)
+        GameClock clock = Stage.Clock;
+        double? gap = null;
+        if (Stage.Scheduler.NextDueTime() is double due && clock.TimeScale > 0)
+            gap = Math.Max(due - clock.Time, 0) / clock.TimeScale;
+        if (Stage.Scheduler.NextRealtimeDue() is double real && (gap is null || real - clock.UnscaledTime < gap))
+            gap = Math.Max(real - clock.UnscaledTime, 0);
+        if (gap is null || gap.Value > maxSeconds)
             return false;
-        float gap = (float)Math.Max(due.Value - Stage.Clock.Time, 0) / Stage.Clock.TimeScale;
-        Stage.Tick(Math.Max(gap, Stage.FixedStep));
+        Stage.Tick(Math.Max((float)gap.Value, Stage.FixedStep));
         return true;
     }
 

@@ -54,6 +54,7 @@ public sealed class Monkey
     private int nextWalk;
     private int walks;
     private int adsClosed;
+    private string? unseenCountdown;
 
     /// <param name="storeOn">The player data store, made for the harness's stage; an empty one in memory when null.</param>
     public Monkey(int seed, Func<Stage, IPlayerDataStore>? storeOn = null)
@@ -203,6 +204,19 @@ public sealed class Monkey
             Game.Frames(frames);
             return string.Create(CultureInfo.InvariantCulture, $", {frames} frames");
         }
+        if (roll >= 92)
+        {
+            // Idle frames skipped the way simulations skip them: straight to the next due wait.
+            int jumps = dice.Range(1, 21), made = 0;
+            while (made < jumps && Game.AdvanceToNextDue(maxSeconds: 1f))
+                made++;
+            // A countdown's next second is never more than a second away: a clock that
+            // sees nothing due while one shows would leave it standing for good.
+            if (made < jumps && ShownAdvertisements().Select(CountdownLabel).FirstOrDefault(IsCounting) is string standing)
+                unseenCountdown = $"nothing waits on time within a second as the clock sees it, yet an advertisement's countdown stands at \"{standing}\"";
+            Game.Frames(1);
+            return string.Create(CultureInfo.InvariantCulture, $", {made} jumps to the next due wait");
+        }
         float seconds = roll < 85 ? dice.Range(0.2f, 1.5f) : dice.Range(1.5f, 8f);
         Game.Advance(seconds);
         return string.Create(CultureInfo.InvariantCulture, $", {seconds:F2} s");
@@ -316,7 +330,7 @@ public sealed class Monkey
 
     // ---- the checks ----
 
-    private string? Check() => CheckAdvertisements() ?? CheckStore();
+    private string? Check() => unseenCountdown ?? CheckAdvertisements() ?? CheckStore();
 
     private List<Element> ShownAdvertisements()
     {
@@ -373,17 +387,20 @@ public sealed class Monkey
     // A countdown's figure changes every real second until the button opens.
     private string? Countdown(Element ad, double now)
     {
-        string label = ad.Find(AdCloseName)?.Find("Label")?.Get<Text>()?.Value ?? "";
+        string label = CountdownLabel(ad);
         if (!countdowns.TryGetValue(ad, out var last) || last.Label != label)
         {
             countdowns[ad] = (label, now);
             return null;
         }
-        bool counting = label.Length > 0 && label.All(char.IsAsciiDigit);
-        return counting && now - last.Since > 1f + CloseGraceSeconds
+        return IsCounting(label) && now - last.Since > 1f + CloseGraceSeconds
             ? string.Create(CultureInfo.InvariantCulture, $"a full-screen advertisement's countdown stands at \"{label}\" for {now - last.Since:F1} s")
             : null;
     }
+
+    private static string CountdownLabel(Element ad) => ad.Find(AdCloseName)?.Find("Label")?.Get<Text>()?.Value ?? "";
+
+    private static bool IsCounting(string label) => label.Length > 0 && label.All(char.IsAsciiDigit);
 
     private static Element? AdvertisementOf(Element? e)
     {

@@ -35,6 +35,30 @@ public class FullScreenAdTests
         Assert.True(banner!.ActiveInHierarchy);
     }
 
+    // The restarted match waits for a press and nothing else waits on game time: a
+    // harness that jumps to the next due wait must still see the countdown's real seconds.
+    [Theory]
+    [InlineData(MatchKind.Computer, 1f)]
+    [InlineData(MatchKind.PassAndPlay, 1f)]
+    [InlineData(MatchKind.Computer, 0f)]
+    public void The_countdown_runs_on_real_time_through_a_restart_even_when_only_jumps_to_the_next_due_wait_pass_time(MatchKind kind, float timeScale)
+    {
+        GameHarness game = PausedMatch(kind);
+        Play(game, ["CloseAd", "+10", "Music", "+4", "Restart", "+2", "back", "+2", "Undo"]);
+        game.Advance(0.6f);
+        Element ad = game.Find(Monkey.AdRootName);
+        game.Stage.Clock.TimeScale = timeScale; // game time stopped stops no countdown
+        Text label = ad.Find(Monkey.AdCloseName)!.Find("Label")!.Require<Text>();
+        double until = game.Stage.Clock.UnscaledTime + game.Run.AdSettings.Primary.CloseCountdownSeconds + Monkey.CloseGraceSeconds;
+        while (label.Value != "X" && game.Stage.Clock.UnscaledTime < until && game.AdvanceToNextDue())
+        {
+        }
+        Assert.Equal("X", label.Value);
+        game.Back();
+        game.Frames(2);
+        Assert.True(ad.IsDestroyed);
+    }
+
     [Fact]
     public void The_back_key_closes_an_advertisement_that_showed_across_a_restart_once_its_countdown_is_over()
     {
