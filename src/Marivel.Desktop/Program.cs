@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Marivel.Desktop.Hosting;
+using Marivel.Desktop.Platform;
 using Marivel.Harness;
 using Microsoft.Extensions.Logging;
 
@@ -10,6 +11,7 @@ public static class Program
 {
     public const int ExitRefused = 2;
     public const int ExitScriptFailed = 3;
+    public const int ExitMonkeyFailed = 4;
 
     public static int Main(string[] args)
     {
@@ -72,6 +74,12 @@ public static class Program
         simulate.Options.Add(matchesOption);
         root.Subcommands.Add(simulate);
 
+        var stepsOption = new Option<int>("--steps") { Description = "How many random steps", DefaultValueFactory = _ => 1000 };
+        var monkey = new Command("monkey", "Play headless at random, checking after every step; a failure prints its seed, step and the steps before it");
+        monkey.Options.Add(stepsOption);
+        root.Subcommands.Add(monkey);
+        monkey.SetAction(p => Monkey(p.GetValue(stepsOption), p.GetValue(seed) ?? 1, p.GetValue(dataDir)));
+
         LaunchOptions Launch(ParseResult p, bool onlineByDefault) => new(
             p.GetValue(dataDir),
             p.GetValue(offline) ? false : p.GetValue(online) || onlineByDefault ? true : null,
@@ -106,6 +114,44 @@ public static class Program
         _ = Task.Run(() => JitWarmer.Prepare([typeof(Engine.Stage).Assembly, typeof(GameRun).Assembly]));
         Console.WriteLine(LudoSimulation.Run(kind, sides ?? 2, quick, matches, seed).ToJson());
         return 0;
+    }
+
+    private static int Monkey(int steps, int seed, string? dataDir)
+    {
+        if (steps < 1)
+            return Refuse("--steps must be at least 1.");
+        // Without a folder the monkey starts from an empty store in memory; with one it plays
+        // on the desktop's own store there, so a used folder can be played on again.
+        using ILoggerFactory logging = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Warning));
+        DataFolderLock? held = null;
+        MonkeyStore? store = null;
+        if (dataDir is not null)
+        {
+            string folder = DesktopPaths.DataFolder(dataDir);
+            Directory.CreateDirectory(folder);
+            if (!DataFolderLock.TryAcquire(folder, out held) || held is null)
+                return Refuse($"The data folder {folder} is in use by another copy of Marivel.");
+            store = new MonkeyStore(folder, logging);
+        }
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            var player = new Harness.Monkey(seed, store is null ? null : store.Open) { StoreCheck = store is null ? null : store.Check };
+            MonkeyReport report = player.Run(steps);
+            watch.Stop();
+            if (!report.Passed)
+            {
+                Console.Error.WriteLine(report);
+                return ExitMonkeyFailed;
+            }
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{report} in {watch.Elapsed.TotalSeconds:F1} s"));
+            return 0;
+        }
+        finally
+        {
+            store?.Dispose();
+            held?.Dispose();
+        }
     }
 
     private static int Play(LaunchOptions options, int? exitAfterFrames, bool printStats, int skipFrames, bool capped, MatchRequest? match)

@@ -58,4 +58,20 @@ public sealed class Scheduler(GameClock clock)
         }
         return best;
     }
+
+    /// <summary>
+    /// The earliest real time (unscaled) at which a sequence waiting on real seconds
+    /// resumes, or null when none does. A countdown that runs on real time goes on while
+    /// game time stands still, so a jump over idle frames must not pass it by.
+    /// </summary>
+    public double? NextRealtimeDue()
+    {
+        double? best = null;
+        foreach (SequenceHandle h in running)
+        {
+            if (h.IsRunning && h.Condition is null && !double.IsNegativeInfinity(h.DueUnscaled) && (best is null || h.DueUnscaled < best))
+                best = h.DueUnscaled;
+        }
+        return best;
+    }
 }

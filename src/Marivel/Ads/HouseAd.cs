@@ -95,8 +95,8 @@ public sealed class HouseAd : IAdvertisement
             return;
         }
         IsShowing = true;
-        view = Kind == AdKind.Rewarded ? HouseAdViews.Rewarded(network.Layer, this, network.Settings.RewardedSeconds)
-            : HouseAdViews.FullScreen(network.Layer, this, network.Settings.CloseCountdownSeconds);
+        view = Kind == AdKind.Rewarded ? HouseAdViews.Rewarded(network.FullScreenLayer, this, network.Settings.RewardedSeconds)
+            : HouseAdViews.FullScreen(network.FullScreenLayer, this, network.Settings.CloseCountdownSeconds);
         network.Post(() => Opened?.Invoke());
     }
 

@@ -29,14 +29,21 @@ public sealed class AdNetworkSettings
 /// </summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
-    /// <summary>Sort order of the advertising layer: above every screen and the loading overlay.</summary>
+    /// <summary>Sort order of the banners' layer: above every screen and the loading overlay.</summary>
     public const int LayerSortOrder = 32767;
+
+    /// <summary>
+    /// Sort order of the full-screen advertisements' layer: above every banner of every
+    /// network, so a banner made later never covers a close button.
+    /// </summary>
+    public const int FullScreenSortOrder = LayerSortOrder + 1;
 
     private readonly Stage stage;
     private readonly IReachability reachability;
     private readonly HashSet<AdKind> kinds;
     private readonly IRandomSource random;
     private Element? layer;
+    private Element? fullScreenLayer;
     private int creativeTurn;
 
     /// <param name="random">The run's random source: whether a load fills is its draw, so the run's seed decides it.</param>
@@ -89,20 +96,23 @@ public sealed class HouseAdNetwork : IAdNetwork
         return ad;
     }
 
-    /// <summary>The element every advertisement of this network is drawn into.</summary>
-    internal Element Layer
+    /// <summary>The element this network's banners are drawn into; its loads and start wait on it too.</summary>
+    internal Element Layer => Keep(ref layer, Name + " Ads", LayerSortOrder);
+
+    /// <summary>The element this network's full-screen advertisements are drawn into, above every banner.</summary>
+    internal Element FullScreenLayer => Keep(ref fullScreenLayer, Name + " Full-screen Ads", FullScreenSortOrder);
+
+    // Kept across screens and never hidden: what runs on it goes on whatever the screens do.
+    private Element Keep(ref Element? element, string name, int sortOrder)
     {
-        get
+        if (element is null || element.IsDestroyed)
         {
-            if (layer is null || layer.IsDestroyed)
-            {
-                layer = new Element(Name + " Ads") { SortOrder = LayerSortOrder };
-                layer.Stretch();
-                stage.Root.Add(layer);
-                stage.Scenes.KeepAcrossScenes(layer);
-            }
-            return layer;
+            element = new Element(name) { SortOrder = sortOrder };
+            element.Stretch();
+            stage.Root.Add(element);
+            stage.Scenes.KeepAcrossScenes(element);
         }
+        return element;
     }
 
     internal void Forget(HouseAd ad) => made.Remove(ad);

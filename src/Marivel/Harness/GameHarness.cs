@@ -16,18 +16,28 @@ public sealed class GameHarness : IScriptHost
 {
     private readonly List<string> sceneLoads = [];
     private readonly List<string> shots = [];
+    private readonly MemoryPlayerDataStore? memoryStore;
 
     /// <param name="http">A real HTTP service in place of the scripted one (for tests against a local server).</param>
     /// <param name="timeService">The time service's base address.</param>
-    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/")
+    /// <param name="storeOn">Another store in place of the one in memory, made for the harness's stage (a real file store, say).</param>
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null)
     {
         Stage = new Stage(ReferenceCanvas.Size);
-        Store = store ?? new MemoryPlayerDataStore();
+        if (storeOn is null)
+        {
+            memoryStore = store ?? new MemoryPlayerDataStore();
+            DataStore = memoryStore;
+        }
+        else
+        {
+            DataStore = storeOn(Stage);
+        }
         Http = new FakeHttpService(Stage.MainThread);
         WallClock = new FakeWallClock(utcNow ?? new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
         Platform = new Platform
         {
-            Store = Store,
+            Store = DataStore,
             Random = random ?? new SeededRandom(seed),
             WallClock = WallClock,
             Reachability = Network,
@@ -60,7 +70,11 @@ public sealed class GameHarness : IScriptHost
     public GameRun Run { get; }
     public Platform Platform { get; }
     public PlayerData Data => Run.Data;
-    public MemoryPlayerDataStore Store { get; }
+    /// <summary>The store in memory the player's data lives in (when no other store was given).</summary>
+    public MemoryPlayerDataStore Store => memoryStore ?? throw new InvalidOperationException("This harness keeps its data in another store: see DataStore.");
+
+    /// <summary>The store the run uses, whichever it is.</summary>
+    public IPlayerDataStore DataStore { get; }
     public FakeHttpService Http { get; }
     public FakeWallClock WallClock { get; }
     public FakeReachability Network { get; } = new();
@@ -109,16 +123,22 @@ public sealed class GameHarness : IScriptHost
     }
 
     /// <summary>
-    /// Jumps the clock straight to the next sequence waiting on game time (one frame
-    /// later than now at least). False when nothing waits on game time within the limit.
+    /// Jumps the clock straight to the next sequence waiting on game time or on real time
+    /// (one frame later than now at least). False when nothing waits on either within the
+    /// limit. Real-time waits count too: an advertisement's countdown runs on them while
+    /// the game waits only for a press, and must not stand still there.
     /// </summary>
     public bool AdvanceToNextDue(float maxSeconds = 3600f)
     {
-        double? due = Stage.Scheduler.NextDueTime();
-        if (due is null || due.Value - Stage.Clock.Time > maxSeconds || Stage.Clock.TimeScale <= 0)
+        GameClock clock = Stage.Clock;
+        double? gap = null;
+        if (Stage.Scheduler.NextDueTime() is double due && clock.TimeScale > 0)
+            gap = Math.Max(due - clock.Time, 0) / clock.TimeScale;
+        if (Stage.Scheduler.NextRealtimeDue() is double real && (gap is null || real - clock.UnscaledTime < gap))
+            gap = Math.Max(real - clock.UnscaledTime, 0);
+        if (gap is null || gap.Value > maxSeconds)
             return false;
-        float gap = (float)Math.Max(due.Value - Stage.Clock.Time, 0) / Stage.Clock.TimeScale;
-        Stage.Tick(Math.Max(gap, Stage.FixedStep));
+        Stage.Tick(Math.Max((float)gap.Value, Stage.FixedStep));
         return true;
     }
 

@@ -136,4 +136,19 @@ public class SequenceTests
         t.Stage.Tick((float)due.Value);
         Assert.Equal(["start", "after 0"], log);
     }
+
+    [Fact]
+    public void The_next_real_time_wait_is_known_apart_from_game_time_ones()
+    {
+        var t = new TestStage();
+        t.Stage.Clock.TimeScale = 0;
+        t.Add("A").Run(Steps([], Wait.Seconds(1f)));
+        t.Add("B").Run(Steps([], Wait.Realtime(2f), Wait.Realtime(4f)));
+        t.Add("C").Run(Steps([], Wait.Realtime(3f)));
+
+        Assert.Equal(2.0, t.Stage.Scheduler.NextRealtimeDue()!.Value, 3);
+        t.Stage.Tick(2f);
+        Assert.Equal(3.0, t.Stage.Scheduler.NextRealtimeDue()!.Value, 3);
+        Assert.Equal(1.0, t.Stage.Scheduler.NextDueTime()!.Value, 3); // game time stood still
+    }
 }
