@@ -152,6 +152,7 @@ public static class MatchScreenPanels
             OtherRankPanel = parts.OtherRankPanel,
             MyRankText = parts.MyRankText,
             OtherRankText = parts.OtherRankText,
+            Seats = parts.Seats,
         });
         // Whatever the match shows, the back key pauses it, unless something in front took it.
         root.Add(new BackKeyHandler(gui.BackKey));
