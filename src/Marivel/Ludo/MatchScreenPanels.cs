@@ -12,6 +12,14 @@ public static class MatchScreenPanels
     // Just below the game-play banner.
     private const float WalletY = 725;
 
+    // The pause card, measured from its top edge.
+    private const float PauseTitle = 120;
+    private const float PauseFirstButton = 280;
+    private const float PauseButtonStep = 145;
+    private const float PauseRuleGap = 90;
+    private const float PauseRowsGap = 70;
+    private const float PauseBottomMargin = 110;
+
     public static GameGuiControllerOffline Build(Element root, GameRun run, OfflineGameController engine, AudioManager audio, Element winParticle, ScreenParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
@@ -84,15 +92,25 @@ public static class MatchScreenPanels
             TargetPoint = new Vector2(430, WalletY),
         };
 
-        // Pause, and the question before leaving an online match.
+        // Pause, and the question before leaving an online match. The pause card is laid out
+        // for the kind of match: online there is no restart (its button stays hidden) but
+        // there are rerolls, so the rows close up over the one and the switch shows for the other.
+        bool onlineMatch = engine.Ads.isOnlinneMode;
+        int buttons = onlineMatch ? 2 : 3;
+        int rows = onlineMatch ? 5 : 4;
+        float lastButton = PauseFirstButton + ((buttons - 1) * PauseButtonStep);
+        float rule = lastButton + PauseRuleGap;
+        float lastRow = rule + PauseRowsGap + ((rows - 1) * Menu.SettingsRows.RowHeight);
+        float height = lastRow + PauseBottomMargin;
+        float Y(float fromTop) => (height / 2) - fromTop;
         Element pause = UiKit.Layer(root, "PausePanel", 40, dim: 0.82f);
-        Element pauseCard = UiKit.Card(pause, "PauseCard", new Vector2(760, 1240), Vector2.Zero);
-        UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, 500), Palette.Gold, bold: true);
-        UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, 340), Palette.Green, () => gui?.Resume());
-        Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, 195), Palette.Blue, () => gui?.Restart());
-        UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, 50), Palette.Red, () => gui?.LoadMainMenu());
-        UiKit.Panel(pauseCard, "SettingsRule", Palette.Cream.WithAlpha(0.25f), new Vector2(620, 4), new Vector2(0, -40));
-        Menu.SettingsRows.Build(pauseCard, run, top: -110, withUndo: true, undoObject: parts.RerollButton);
+        Element pauseCard = UiKit.Card(pause, "PauseCard", new Vector2(760, height), Vector2.Zero);
+        UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, Y(PauseTitle)), Palette.Gold, bold: true);
+        UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, Y(PauseFirstButton)), Palette.Green, () => gui?.Resume());
+        Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, Y(PauseFirstButton + PauseButtonStep)), Palette.Blue, () => gui?.Restart());
+        UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, Y(lastButton)), Palette.Red, () => gui?.LoadMainMenu());
+        UiKit.Panel(pauseCard, "SettingsRule", Palette.Cream.WithAlpha(0.25f), new Vector2(620, 4), new Vector2(0, Y(rule)));
+        Menu.SettingsRows.Build(pauseCard, run, top: Y(rule + PauseRowsGap), withUndo: onlineMatch, undoObject: parts.RerollButton);
 
         Element quit = UiKit.Layer(root, "OnlineQuitPanel", 45, dim: 0.82f);
         Element quitCard = UiKit.Card(quit, "QuitCard", new Vector2(820, 560), Vector2.Zero);
