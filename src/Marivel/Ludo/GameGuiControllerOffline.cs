@@ -193,6 +193,7 @@ public sealed class GameGuiControllerOffline : Behaviour
         Panels.StatusImageOffline.Sprite = StatusSprites[won ? 0 : 1];
         Panels.TopWinImage.SetActive(won);
         Panels.TopLoseImage.SetActive(!won);
+        Panels.Arrange(playerLost: !won);
     }
 
     public void UpdateCoinAndGemsOnWinPanel()
