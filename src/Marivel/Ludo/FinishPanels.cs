@@ -13,8 +13,8 @@ public sealed class FinishPanels
     public const float BigNameSize = 60;
     public static readonly Vector2 SmallPortraitAt = new(-230, -230);
     public const float SmallPortrait = 130;
-    public static readonly Vector2 SmallNameAt = new(150, -230);
-    public static readonly Vector2 SmallNameUnderCaptionAt = new(150, -250);
+    public static readonly Vector2 SmallNameAt = new(80, -230);
+    public static readonly Vector2 SmallNameUnderCaptionAt = new(80, -250);
     public const float SmallNameSize = 40;
     public static readonly Vector2 PotAt = new(0, -85);
     public static readonly Vector2 PotBesideWinnerAt = new(10, -305);

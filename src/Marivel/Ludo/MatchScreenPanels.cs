@@ -64,8 +64,8 @@ public static class MatchScreenPanels
         Text statusOffline = UiKit.Label(offlineCard, "WinstatusOffline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
         Element prizeRow = offlineCard.Child("PrizeRowOffline");
         prizeRow.AnchoredPosition = FinishPanels.PotAt;
-        UiKit.Picture(prizeRow, "PrizeCoinOffline", PicturePaths.Coin, new Vector2(80, 80), new Vector2(-150, 0));
-        Text prize = UiKit.Label(prizeRow, "PrizeOffline", "", 64, new Vector2(380, 90), new Vector2(60, 0), Palette.Gold, bold: true);
+        UiKit.Picture(prizeRow, "PrizeCoinOffline", PicturePaths.Coin, new Vector2(80, 80), new Vector2(-110, 0));
+        Text prize = UiKit.Label(prizeRow, "PrizeOffline", "", 64, new Vector2(300, 90), new Vector2(50, 0), Palette.Gold, bold: true);
         prizeRow.SetActive(false);
         Image loserOffline = UiKit.Portrait(offlineCard, "LooserImageOffline", FinishPanels.SmallPortrait, FinishPanels.SmallPortraitAt);
         Text loserNameOffline = Name(offlineCard, "LooserNameOffline", FinishPanels.SmallNameSize, FinishPanels.SmallNameAt, 420);
