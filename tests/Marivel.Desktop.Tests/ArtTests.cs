@@ -18,12 +18,12 @@ public class ArtTests
         foreach (string sheet in Sheets)
             Assert.True(PngFile.Read(Path.Combine(first.OutDir, sheet + ".png")).DistinctValues() > 40, $"{sheet}.png looks blank");
 
-        string[] cached = Directory.GetFiles(Path.Combine(first.CacheDir, "marivel", "art-v1"), "*.png");
+        string[] cached = Directory.GetFiles(Path.Combine(first.CacheDir, "marivel", $"art-v{Marivel.Desktop.Art.ArtLibrary.ArtVersion}"), "*.png");
         int pictures = Marivel.Desktop.Art.ArtCatalog.All.Sum(f => f.Paths.Count);
         Assert.Equal(pictures, cached.Length);
         foreach (string file in cached)
         {
-            string twin = Path.Combine(second.CacheDir, "marivel", "art-v1", Path.GetFileName(file));
+            string twin = Path.Combine(second.CacheDir, "marivel", $"art-v{Marivel.Desktop.Art.ArtLibrary.ArtVersion}", Path.GetFileName(file));
             Assert.True(File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(twin)), $"{Path.GetFileName(file)} differs between two drawings");
         }
     }
@@ -38,7 +38,7 @@ public class ArtTests
         Assert.True(code == 0, errors);
         Assert.Matches(@"Pictures: [1-9]\d* drawn, 0 loaded from the cache", errors);
 
-        string folder = Path.Combine(game.CacheDir, "marivel", "art-v1");
+        string folder = Path.Combine(game.CacheDir, "marivel", $"art-v{Marivel.Desktop.Art.ArtLibrary.ArtVersion}");
         string broken = Directory.GetFiles(folder, "*.png").First();
         File.WriteAllText(broken, "not a picture");
 

@@ -14,7 +14,7 @@ namespace Marivel.Desktop.Art;
 public sealed class ArtLibrary : IPictureSource, IDisposable
 {
     /// <summary>Raise whenever any family draws differently.</summary>
-    public const int ArtVersion = 1;
+    public const int ArtVersion = 2;
 
     /// <summary>Pictures are drawn this many times larger, then scaled down for smooth edges.</summary>
     public const int Supersample = 2;

@@ -8,12 +8,14 @@ namespace Marivel.Harness;
 /// A Ludo player at the device who plays by the book: the frame after their dice can be
 /// pressed they press it, and the frame after the pawns are marked they tap the pawn the
 /// computer's decision list would move. Presses and taps go through the input path, so an
-/// overlay in the way takes them as it would a finger.
+/// overlay in the way takes them as it would a finger. When the match screen is opened again
+/// (play again, or a new match from the menu) the person sits down at the new one.
 /// </summary>
 public sealed class LudoScriptedPlayer
 {
     private readonly Stage stage;
-    private readonly OfflineGameController engine;
+    private OfflineGameController engine;
+    private bool playsTheMatchKind;
     private readonly bool[] plays = new bool[5];
     private readonly bool[] wasPressable = new bool[4];
     private int turnStartsSeen;
@@ -23,12 +25,15 @@ public sealed class LudoScriptedPlayer
     {
         this.stage = stage ?? throw new ArgumentNullException(nameof(stage));
         this.engine = engine ?? throw new ArgumentNullException(nameof(engine));
-        engine.Marked += () => marked = true;
+        engine.Marked += OnMarked;
     }
+
+    private void OnMarked() => marked = true;
 
     /// <summary>The sides the person plays: every side in pass-and-play, side 1 against the computer, none online.</summary>
     public void PlayTheMatchKind()
     {
+        playsTheMatchKind = true;
         Array.Clear(plays);
         switch (engine.Kind)
         {
@@ -52,6 +57,8 @@ public sealed class LudoScriptedPlayer
     public void AfterFrame()
     {
         ActedThisFrame = false;
+        if (engine.Element.IsDestroyed && !SitDownAtNewMatch())
+            return;
         if (marked)
         {
             marked = false;
@@ -76,6 +83,22 @@ public sealed class LudoScriptedPlayer
             }
             wasPressable[i] = pressable;
         }
+    }
+
+    // The old screen is gone: follow the match screen that replaced it, if there is one yet.
+    private bool SitDownAtNewMatch()
+    {
+        if (stage.FindTopmost("OfflineGameController")?.Get<OfflineGameController>() is not { } next || next.Element.IsDestroyed || next.TurnStarts == 0)
+            return false;
+        engine.Marked -= OnMarked;
+        engine = next;
+        engine.Marked += OnMarked;
+        marked = false;
+        turnStartsSeen = 0;
+        Array.Clear(wasPressable);
+        if (playsTheMatchKind)
+            PlayTheMatchKind();
+        return true;
     }
 
     private void TapChoice(int side)

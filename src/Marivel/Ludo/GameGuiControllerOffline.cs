@@ -49,6 +49,9 @@ public sealed class GameGuiControllerOffline : Behaviour
     public required Text MyRankText { get; init; }
     public required Text OtherRankText { get; init; }
 
+    /// <summary>The seats' discs, names and dice frames, dressed in their pawns' colours.</summary>
+    public SeatColours? Seats { get; init; }
+
     /// <summary>The won and lost pictures.</summary>
     public string[] StatusSprites { get; init; } = [PicturePaths.Won, PicturePaths.Lost];
 
@@ -85,6 +88,7 @@ public sealed class GameGuiControllerOffline : Behaviour
         setbackgroundNBaord();
         setProfilePic();
         setPins();
+        Seats?.Paint(SeatColours.PawnColours(Run));
         LoadBadgesForAvatars();
         MyRankPanel.SetActive(online);
         OtherRankPanel.SetActive(online);
@@ -189,6 +193,7 @@ public sealed class GameGuiControllerOffline : Behaviour
         Panels.StatusImageOffline.Sprite = StatusSprites[won ? 0 : 1];
         Panels.TopWinImage.SetActive(won);
         Panels.TopLoseImage.SetActive(!won);
+        Panels.Arrange(playerLost: !won);
     }
 
     public void UpdateCoinAndGemsOnWinPanel()

@@ -49,6 +49,7 @@ public static class GameOfflineScene
         Element cellLayer = board.Child("Cells");
         cellLayer.IgnoresInput = true;
         PathObject[][] routes = BuildCells(cellLayer);
+        BuildHomeCounts(board, routes);
         Element pawnLayer = board.Child("Pawns");
         pawnLayer.Size = board.Size;
         var pawns = new PawnController[4][];
@@ -194,7 +195,13 @@ public static class GameOfflineScene
             RankPanel(players[2], "OtherRankPanel", AvatarAt[2], out Text otherRank),
             myRank,
             otherRank,
-            reroll.Element);
+            reroll.Element,
+            new SeatColours
+            {
+                Discs = [.. profileButtons.Select(b => b.Require<Image>())],
+                Names = names,
+                DiceFrames = [.. dice.Select(d => d.Element.Require<Image>())],
+            });
         GameGuiControllerOffline gui = MatchScreenPanels.Build(root, run, engine, audio, winParticle, parts);
         // The voice chat of an online match wants the microphone; the menu has no use for it.
         root.Add(new Menu.MicorPhonePermission { Run = run });
@@ -252,6 +259,39 @@ public static class GameOfflineScene
         rank = UiKit.Label(panel, name.Replace("Panel", "Text", StringComparison.Ordinal), "", 30, new Vector2(70, 40), new Vector2(38, 0), Palette.Night, bold: true);
         rank.ShadowColor = null;
         return panel;
+    }
+
+    // Where each side's count sits in its end triangle: towards the triangle's left end
+    // (the top end for side 2), clear of the pawns, which rest at its middle and stack rightwards.
+    private static readonly Vector2[] HomeCountAt =
+    [
+        BoardGeometry.GridPoint(6.6f, 8.68f),
+        BoardGeometry.GridPoint(6.32f, 6.6f),
+        BoardGeometry.GridPoint(6.6f, 6.32f),
+        BoardGeometry.GridPoint(8.68f, 6.6f),
+    ];
+
+    private static void BuildHomeCounts(Element board, PathObject[][] routes)
+    {
+        Element layer = board.Child("HomeCounts");
+        layer.Size = board.Size;
+        layer.IgnoresInput = true;
+        var badges = new Element[4];
+        var counts = new Text[4];
+        for (int i = 0; i < 4; i++)
+        {
+            Element badge = UiKit.Panel(layer, $"HomeCount:{i + 1}", Palette.Cream, new Vector2(17), HomeCountAt[i]);
+            Image disc = badge.Require<Image>();
+            disc.Shape = ImageShape.Ellipse;
+            disc.RaycastTarget = false;
+            disc.OutlineColor = Palette.Night;
+            disc.OutlineWidth = 1.5f;
+            counts[i] = UiKit.Label(badge, $"HomeCountText:{i + 1}", "0", 12.5f, new Vector2(17), Vector2.Zero, Palette.Night, bold: true);
+            counts[i].ShadowColor = null;
+            badge.SetActive(false);
+            badges[i] = badge;
+        }
+        layer.Add(new HomeCount { EndCells = [.. routes.Select(r => r[BoardGeometry.LastIndex])], Badges = badges, Counts = counts });
     }
 
     private static PathObject[][] BuildCells(Element cells)

@@ -84,6 +84,7 @@ public sealed class MatchEnd
     public void OfflineEndGame(int side)
     {
         Panels.FinishPanelOffline.SetActive(true);
+        Panels.ShowOfflinePrize(null);
         bool computer = Engine.Kind == MatchKind.Computer;
         int persona = Math.Clamp(Ads.botSelectedNum, 1, Engine.botnames.Count) - 1;
         switch (side, computer)
@@ -91,6 +92,7 @@ public sealed class MatchEnd
             case (1, true):
                 Winner(PlayerName, Run.PlayerPicturePath());
                 Panels.WinnerBetCoinsonline.Value = Wallet.Grouped(ComputerPrize);
+                Panels.ShowOfflinePrize(Panels.WinnerBetCoinsonline.Value);
                 Status(YouWon, 0);
                 Loser(Engine.botnames[persona], Engine.botpics[persona]);
                 PayComputerWin();

@@ -12,6 +12,14 @@ public static class MatchScreenPanels
     // Just below the game-play banner.
     private const float WalletY = 725;
 
+    // The pause card, measured from its top edge.
+    private const float PauseTitle = 120;
+    private const float PauseFirstButton = 280;
+    private const float PauseButtonStep = 145;
+    private const float PauseRuleGap = 90;
+    private const float PauseRowsGap = 70;
+    private const float PauseBottomMargin = 110;
+
     public static GameGuiControllerOffline Build(Element root, GameRun run, OfflineGameController engine, AudioManager audio, Element winParticle, ScreenParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
@@ -37,12 +45,13 @@ public static class MatchScreenPanels
         Text winnerNameOnline = Name(onlineCard, "WinnerNameonline", 60, new Vector2(0, 80));
         Text status = UiKit.Label(onlineCard, "WinstatusOnline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
         Element potRow = onlineCard.Child("PotRow");
-        potRow.AnchoredPosition = new Vector2(0, -85);
+        potRow.AnchoredPosition = FinishPanels.PotAt;
         UiKit.Picture(potRow, "PotCoin", PicturePaths.Coin, new Vector2(80, 80), new Vector2(-150, 0));
         Text pot = UiKit.Label(potRow, "WinnerBetCoinsonline", "", 64, new Vector2(380, 90), new Vector2(60, 0), Palette.Gold, bold: true);
-        Image loserOnline = UiKit.Portrait(onlineCard, "LooserImageonline", 130, new Vector2(-230, -250));
-        Text loserNameOnline = Name(onlineCard, "LooserNameonline", 40, new Vector2(150, -250), 420);
+        Image loserOnline = UiKit.Portrait(onlineCard, "LooserImageonline", FinishPanels.SmallPortrait, FinishPanels.SmallPortraitAt);
+        Text loserNameOnline = Name(onlineCard, "LooserNameonline", FinishPanels.SmallNameSize, FinishPanels.SmallNameAt, 420);
         loserNameOnline.Alignment = TextAlign.Left;
+        Text winnerCaptionOnline = Caption(onlineCard, "WinnerCaptionOnline");
         Button rematch = UiKit.Button(onlineCard, "rematch", "Rematch", new Vector2(250, 120), new Vector2(-270, -440), Palette.Blue, () => gui?.rematch());
         UiKit.Button(onlineCard, "shareFromFinishscreen", "Share", new Vector2(250, 120), new Vector2(0, -440), Palette.GoldDeep, () => gui?.shareFromFinishscreen());
         UiKit.Button(onlineCard, "LoadMainMenuOnline", "Menu", new Vector2(250, 120), new Vector2(270, -440), Palette.Green, () => gui?.LoadMainMenuOnline());
@@ -53,23 +62,27 @@ public static class MatchScreenPanels
         Image winnerOffline = UiKit.Portrait(offlineCard, "WinnerImageOffline", 250, new Vector2(0, 250));
         Text winnerNameOffline = Name(offlineCard, "WinnerNameOffline", 60, new Vector2(0, 80));
         Text statusOffline = UiKit.Label(offlineCard, "WinstatusOffline", "", 52, new Vector2(800, 70), new Vector2(0, 5), Palette.Gold, bold: true);
-        Image loserOffline = UiKit.Portrait(offlineCard, "LooserImageOffline", 130, new Vector2(-230, -210));
-        Text loserNameOffline = Name(offlineCard, "LooserNameOffline", 40, new Vector2(150, -210), 420);
+        Element prizeRow = offlineCard.Child("PrizeRowOffline");
+        prizeRow.AnchoredPosition = FinishPanels.PotAt;
+        UiKit.Picture(prizeRow, "PrizeCoinOffline", PicturePaths.Coin, new Vector2(80, 80), new Vector2(-110, 0));
+        Text prize = UiKit.Label(prizeRow, "PrizeOffline", "", 64, new Vector2(300, 90), new Vector2(50, 0), Palette.Gold, bold: true);
+        prizeRow.SetActive(false);
+        Image loserOffline = UiKit.Portrait(offlineCard, "LooserImageOffline", FinishPanels.SmallPortrait, FinishPanels.SmallPortraitAt);
+        Text loserNameOffline = Name(offlineCard, "LooserNameOffline", FinishPanels.SmallNameSize, FinishPanels.SmallNameAt, 420);
         loserNameOffline.Alignment = TextAlign.Left;
+        Text winnerCaptionOffline = Caption(offlineCard, "WinnerCaptionOffline");
         UiKit.Button(offlineCard, "Restart", "Play again", new Vector2(360, 120), new Vector2(-200, -440), Palette.Blue, () => gui?.Restart());
         UiKit.Button(offlineCard, "LoadMainMenu", "Menu", new Vector2(360, 120), new Vector2(200, -440), Palette.Green, () => gui?.LoadMainMenu());
 
         // The wallet over the finish panels, where the prize's coins fly.
-        Element wallet = root.Child("FinishWallet");
+        // A bar of its own, so the pills and the piggy bank do not sit on the seats behind.
+        Element wallet = UiKit.Panel(root, "FinishWallet", Palette.Night.WithAlpha(0.92f), new Vector2(1080, 150), new Vector2(0, WalletY));
         wallet.SortOrder = 31;
-        wallet.AnchoredPosition = new Vector2(0, WalletY);
+        wallet.Require<Image>().RaycastTarget = false;
         Text coins = Pill(wallet, "OnlineCoinText", PicturePaths.Coin, new Vector2(-190, 0));
         Text gems = Pill(wallet, "OnlineGemsText", PicturePaths.Gem, new Vector2(190, 0));
         wallet.SetActive(false);
-        Element piggy = UiKit.Panel(wallet, "PiggyBank", Rgba.Hex("#FF8FB8"), new Vector2(96, 80), new Vector2(430, 0), corner: 40);
-        piggy.Require<Image>().Shape = ImageShape.Ellipse;
-        piggy.Require<Image>().GradientBottom = Rgba.Hex("#E0567F");
-        UiKit.Panel(piggy, "PiggySlot", Rgba.Hex("#8A2446"), new Vector2(34, 8), new Vector2(0, 24), corner: 4);
+        UiKit.Picture(wallet, "PiggyBank", PicturePaths.Piggy, new Vector2(130, 106), new Vector2(430, 0));
         Element coinLayer = root.Child("CoinFlights");
         coinLayer.SortOrder = 32;
         coinLayer.IgnoresInput = true;
@@ -84,15 +97,25 @@ public static class MatchScreenPanels
             TargetPoint = new Vector2(430, WalletY),
         };
 
-        // Pause, and the question before leaving an online match.
+        // Pause, and the question before leaving an online match. The pause card is laid out
+        // for the kind of match: online there is no restart (its button stays hidden) but
+        // there are rerolls, so the rows close up over the one and the switch shows for the other.
+        bool onlineMatch = engine.Ads.isOnlinneMode;
+        int buttons = onlineMatch ? 2 : 3;
+        int rows = onlineMatch ? 5 : 4;
+        float lastButton = PauseFirstButton + ((buttons - 1) * PauseButtonStep);
+        float rule = lastButton + PauseRuleGap;
+        float lastRow = rule + PauseRowsGap + ((rows - 1) * Menu.SettingsRows.RowHeight);
+        float height = lastRow + PauseBottomMargin;
+        float Y(float fromTop) => (height / 2) - fromTop;
         Element pause = UiKit.Layer(root, "PausePanel", 40, dim: 0.82f);
-        Element pauseCard = UiKit.Card(pause, "PauseCard", new Vector2(760, 1240), Vector2.Zero);
-        UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, 500), Palette.Gold, bold: true);
-        UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, 340), Palette.Green, () => gui?.Resume());
-        Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, 195), Palette.Blue, () => gui?.Restart());
-        UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, 50), Palette.Red, () => gui?.LoadMainMenu());
-        UiKit.Panel(pauseCard, "SettingsRule", Palette.Cream.WithAlpha(0.25f), new Vector2(620, 4), new Vector2(0, -40));
-        Menu.SettingsRows.Build(pauseCard, run, top: -110, withUndo: true, undoObject: parts.RerollButton);
+        Element pauseCard = UiKit.Card(pause, "PauseCard", new Vector2(760, height), Vector2.Zero);
+        UiKit.Label(pauseCard, "PauseTitle", "Paused", 90, new Vector2(700, 120), new Vector2(0, Y(PauseTitle)), Palette.Gold, bold: true);
+        UiKit.Button(pauseCard, "Resume", "Resume", new Vector2(480, 120), new Vector2(0, Y(PauseFirstButton)), Palette.Green, () => gui?.Resume());
+        Button restart = UiKit.Button(pauseCard, "Restart", "Restart", new Vector2(480, 120), new Vector2(0, Y(PauseFirstButton + PauseButtonStep)), Palette.Blue, () => gui?.Restart());
+        UiKit.Button(pauseCard, "LoadMainMenu", "Leave", new Vector2(480, 120), new Vector2(0, Y(lastButton)), Palette.Red, () => gui?.LoadMainMenu());
+        UiKit.Panel(pauseCard, "SettingsRule", Palette.Cream.WithAlpha(0.25f), new Vector2(620, 4), new Vector2(0, Y(rule)));
+        Menu.SettingsRows.Build(pauseCard, run, top: Y(rule + PauseRowsGap), withUndo: onlineMatch, undoObject: parts.RerollButton);
 
         Element quit = UiKit.Layer(root, "OnlineQuitPanel", 45, dim: 0.82f);
         Element quitCard = UiKit.Card(quit, "QuitCard", new Vector2(820, 560), Vector2.Zero);
@@ -110,6 +133,8 @@ public static class MatchScreenPanels
             WinstatusOnline = status,
             LooserImageonline = loserOnline,
             LooserNameonline = loserNameOnline,
+            PotRow = potRow,
+            WinnerCaptionOnline = winnerCaptionOnline,
             FinishPanelOffline = offline,
             WinnerImageOffline = winnerOffline,
             WinnerNameOffline = winnerNameOffline,
@@ -117,6 +142,9 @@ public static class MatchScreenPanels
             LooserNameOffline = loserNameOffline,
             StatusImageOffline = statusImage,
             WinstatusOffline = statusOffline,
+            PrizeRowOffline = prizeRow,
+            PrizeOffline = prize,
+            WinnerCaptionOffline = winnerCaptionOffline,
             FinishWallet = wallet,
             TopWinImage = topWin,
             TopLoseImage = topLose,
@@ -152,6 +180,7 @@ public static class MatchScreenPanels
             OtherRankPanel = parts.OtherRankPanel,
             MyRankText = parts.MyRankText,
             OtherRankText = parts.OtherRankText,
+            Seats = parts.Seats,
         });
         // Whatever the match shows, the back key pauses it, unless something in front took it.
         root.Add(new BackKeyHandler(gui.BackKey));
@@ -174,6 +203,15 @@ public static class MatchScreenPanels
         text.Wrap = false;
         text.MinFontSize = size * 0.55f;
         return text;
+    }
+
+    // The word over the other side's name when that side won.
+    private static Text Caption(Element card, string name)
+    {
+        Text caption = UiKit.Label(card, name, "Winner", 34, new Vector2(420, 48), FinishPanels.SmallNameAt + new Vector2(0, 30), Palette.Gold, bold: true);
+        caption.Alignment = TextAlign.Left;
+        caption.Element.SetActive(false);
+        return caption;
     }
 
     private static Text Pill(Element parent, string name, string icon, Vector2 at)

@@ -16,4 +16,5 @@ public sealed record ScreenParts(
     Element OtherRankPanel,
     Text MyRankText,
     Text OtherRankText,
-    Element? RerollButton = null);
+    Element? RerollButton = null,
+    SeatColours? Seats = null);

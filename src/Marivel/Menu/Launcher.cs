@@ -20,7 +20,7 @@ public sealed class Launcher : Behaviour
     public const float AvatarsDelay = 2f;
     public const float PhotoDelay = 0.5f;
     public const string OnlineBetPanel = "Online Bet Panel";
-    public const string ShareText = "I am Playing Marivel, Availabe on Android: ";
+    public const string ShareText = "I am Playing Marivel, Availabe on desktop: ";
 
     public required GameRun Run { get; init; }
 

@@ -242,7 +242,7 @@ public class LauncherTests
         Assert.True(game.IsShown("Modeselectpanel"));
 
         game.Click("ShareUs");
-        Assert.Equal(("Share", Launcher.ShareText + game.Run.Settings.StoreLink), game.Share.Shared[^1]);
+        Assert.Equal(("Share", "I am Playing Marivel, Availabe on desktop: https://store.test/store/apps/details?id=com.marivel.game"), game.Share.Shared[^1]);
 
         game.Back();
         game.Click("Quit");

@@ -83,10 +83,36 @@ public class SettingHandlerTests
         var (m, _) = Paused(kind);
         Element reroll = m.Game.Stage.Root.SelfAndDescendants().Single(e => e.Name == "RerollDice");
         Assert.Equal(follows, reroll.ActiveSelf);
+        // Rerolls exist only online: elsewhere the pause panel has no switch for them.
+        Assert.Equal(follows, m.Game.IsShown("Undo"));
+        if (!follows)
+            return;
         m.Game.Click("Undo");
         Assert.Equal(0, m.Game.Data.GetInt(Keys.UndoButton));
         Assert.False(reroll.ActiveSelf);
         m.Game.Click("Undo");
-        Assert.Equal(follows, reroll.ActiveSelf);
+        Assert.True(reroll.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(MatchKind.Online, new[] { "Resume", "LoadMainMenu" })]
+    [InlineData(MatchKind.Computer, new[] { "Resume", "Restart", "LoadMainMenu" })]
+    [InlineData(MatchKind.PassAndPlay, new[] { "Resume", "Restart", "LoadMainMenu" })]
+    public void The_pause_rows_close_up_over_what_the_match_does_not_offer(MatchKind kind, string[] buttons)
+    {
+        var (m, _) = Paused(kind);
+        Element card = m.Game.Find("PauseCard");
+        string[] rowNames = ["Resume", "Restart", "LoadMainMenu", "SettingsRule", "Music", "Sound", "Vibrationimg", "Notification", "Undo"];
+        List<Element> shown = [.. card.Children.Where(c => c.ActiveSelf && rowNames.Contains(c.Name)).OrderByDescending(c => c.AnchoredPosition.Y)];
+        Assert.Equal(buttons, shown.Take(buttons.Length).Select(e => e.Name));
+        float[] gaps = [.. shown.Zip(shown.Skip(1), (a, b) => a.AnchoredPosition.Y - b.AnchoredPosition.Y)];
+        // The buttons follow one another with no room for a missing one between them, and
+        // the switches under the rule one row apart.
+        float buttonHeight = shown[0].Size.Y;
+        Assert.All(gaps.Take(buttons.Length - 1), g => Assert.InRange(g, buttonHeight, buttonHeight * 1.5f));
+        Assert.All(gaps.Skip(buttons.Length + 1), g => Assert.Equal(SettingsRows.RowHeight, g));
+        // No more room under the last row than the card keeps below it whatever the kind.
+        float bottom = shown[^1].AnchoredPosition.Y + (card.Size.Y / 2);
+        Assert.InRange(bottom, 100, 120);
     }
 }

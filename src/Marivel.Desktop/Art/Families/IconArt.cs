@@ -49,10 +49,12 @@ public sealed class IconArt : IArtFamily
                 DrawGoldenDie(painter);
                 break;
             case Won:
-                Banner(painter, "YOU WON!", Rgb("#FFB21E"), Rgb("#E0531F"));
+                Banner(painter, Rgb("#FFB21E"), Rgb("#E0531F"));
+                DrawTrophy(painter, 360, 120);
                 break;
             case Lost:
-                Banner(painter, "YOU LOST", Rgb("#7D86A8"), Rgb("#3F4668"));
+                Banner(painter, Rgb("#7D86A8"), Rgb("#3F4668"));
+                DrawMedal(painter, 360, 120);
                 break;
             case SwitchOn:
                 DrawSwitch(painter, on: true);
@@ -115,7 +117,9 @@ public sealed class IconArt : IArtFamily
         }
     }
 
-    private static void Banner(ArtPainter p, string text, Color top, Color bottom)
+    // The finish panels' headline: a ribbon with an emblem and no words, since the panel
+    // says the result once, in its own text, beside the player's picture.
+    private static void Banner(ArtPainter p, Color top, Color bottom)
     {
         p.SoftShadow(40, 44, 640, 160, 60, 14, 0.35f);
         p.RoundRectGradient(40, 40, 640, 160, 70, top, bottom);
@@ -123,7 +127,40 @@ public sealed class IconArt : IArtFamily
         p.Gloss(40, 40, 640, 160, 70, 0.4f);
         p.Star(70, 120, 30, 12, 5, Rgb("#FFF3B0"));
         p.Star(650, 120, 30, 12, 5, Rgb("#FFF3B0"));
-        p.Text(text, 362, 126, 92, Shade(bottom, -0.5f));
-        p.Text(text, 360, 120, 92, Color.White);
+        p.Star(170, 92, 16, 6, 5, WithAlpha(Rgb("#FFF3B0"), 0.8f));
+        p.Star(550, 92, 16, 6, 5, WithAlpha(Rgb("#FFF3B0"), 0.8f));
+        p.Star(230, 150, 10, 4, 5, WithAlpha(Rgb("#FFF3B0"), 0.6f));
+        p.Star(490, 150, 10, 4, 5, WithAlpha(Rgb("#FFF3B0"), 0.6f));
+    }
+
+    // A gold cup on its stand, in a white halo.
+    private static void DrawTrophy(ArtPainter p, float cx, float cy)
+    {
+        p.Circle(cx, cy, 98, WithAlpha(Color.White, 0.25f));
+        p.Circle(cx, cy, 84, Rgb("#7A3A0C"));
+        p.RadialGradient(cx, cy - 4, 80, Rgb("#FFE9A8"), Rgb("#F6A821"));
+        Color rim = Rgb("#9A5B07");
+        p.Ring(cx - 38, cy - 18, 14, 22, rim);
+        p.Ring(cx + 38, cy - 18, 14, 22, rim);
+        p.Polygon([new(cx - 40, cy - 46), new(cx + 40, cy - 46), new(cx + 30, cy + 2), new(cx + 10, cy + 16), new(cx - 10, cy + 16), new(cx - 30, cy + 2)], rim);
+        p.Polygon([new(cx - 35, cy - 42), new(cx + 35, cy - 42), new(cx + 26, cy), new(cx + 8, cy + 12), new(cx - 8, cy + 12), new(cx - 26, cy)], Rgb("#FFD23F"));
+        p.Polygon([new(cx - 35, cy - 42), new(cx - 12, cy - 42), new(cx - 10, cy + 10), new(cx - 26, cy)], WithAlpha(Color.White, 0.35f));
+        p.Rect(cx - 7, cy + 14, 14, 20, rim);
+        p.RoundRect(cx - 30, cy + 32, 60, 16, 5, rim);
+        p.RoundRect(cx - 26, cy + 34, 52, 10, 4, Rgb("#FFD23F"));
+        p.Star(cx, cy - 18, 14, 6, 5, Rgb("#FFF6CF"));
+    }
+
+    // A silver medal on its ribbon: the other place.
+    private static void DrawMedal(ArtPainter p, float cx, float cy)
+    {
+        p.Circle(cx, cy, 98, WithAlpha(Color.White, 0.18f));
+        p.Polygon([new(cx - 34, cy - 86), new(cx - 10, cy - 86), new(cx + 12, cy - 20), new(cx - 12, cy - 20)], Rgb("#3F6FD8"));
+        p.Polygon([new(cx + 10, cy - 86), new(cx + 34, cy - 86), new(cx + 12, cy - 20), new(cx - 12, cy - 20)], Rgb("#2A4FA8"));
+        p.Circle(cx, cy + 20, 56, Rgb("#4A5170"));
+        p.RadialGradient(cx, cy + 16, 52, Rgb("#F4F6FB"), Rgb("#9AA3BD"));
+        p.Ring(cx, cy + 18, 38, 43, Rgb("#7D86A8"));
+        p.Star(cx, cy + 18, 24, 10, 5, Rgb("#7D86A8"));
+        p.Ellipse(cx - 18, cy - 8, 16, 7, WithAlpha(Color.White, 0.6f));
     }
 }
