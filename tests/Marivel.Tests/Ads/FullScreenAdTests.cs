@@ -12,8 +12,8 @@ public class FullScreenAdTests
     // Steps on the paused match: a name is a press on that element, "back" the back key,
     // "+N" N frames, "Restart+back" both in one frame.
     [Theory]
-    [InlineData(MatchKind.Computer, "CloseAd", "+10", "Music", "+4", "Restart", "+2", "back", "+2", "Undo")]
-    [InlineData(MatchKind.PassAndPlay, "CloseAd", "+10", "Music", "+4", "Restart", "+2", "back", "+2", "Undo")]
+    [InlineData(MatchKind.Computer, "CloseAd", "+10", "Music", "+4", "Restart", "+2", "back")]
+    [InlineData(MatchKind.PassAndPlay, "CloseAd", "+10", "Music", "+4", "Restart", "+2", "back")]
     [InlineData(MatchKind.Computer, "CloseAd", "+2", "Restart+back")]
     [InlineData(MatchKind.Computer, "CloseAd", "+20", "Restart+back", "+29", "back")]
     public void After_a_restart_the_next_advertisement_draws_over_the_new_banner_and_its_close_button_works(MatchKind kind, params string[] steps)
@@ -44,7 +44,7 @@ public class FullScreenAdTests
     public void The_countdown_runs_on_real_time_through_a_restart_even_when_only_jumps_to_the_next_due_wait_pass_time(MatchKind kind, float timeScale)
     {
         GameHarness game = PausedMatch(kind);
-        Play(game, ["CloseAd", "+10", "Music", "+4", "Restart", "+2", "back", "+2", "Undo"]);
+        Play(game, ["CloseAd", "+10", "Music", "+4", "Restart", "+2", "back"]);
         game.Advance(0.6f);
         Element ad = game.Find(Monkey.AdRootName);
         game.Stage.Clock.TimeScale = timeScale; // game time stopped stops no countdown

@@ -58,8 +58,22 @@ public sealed class DataFolderLockTests
         }
         Assert.Equal(hasLockFile, File.Exists(lockFile));
 
-        Assert.True(DataFolderLock.TryAcquire(folder.Path, files, out DataFolderLock? again));
+        Assert.True(AcquireSoon(folder.Path, files, out DataFolderLock? again));
         again!.Dispose();
+    }
+
+    // Another test starting a child process forks this one: until the child's exec, its
+    // copy of a just-released descriptor can still hold the lock for a moment.
+    private static bool AcquireSoon(string folder, FaultyFiles files, out DataFolderLock? held)
+    {
+        for (int attempt = 0; attempt < 50; attempt++)
+        {
+            if (DataFolderLock.TryAcquire(folder, files, out held))
+                return true;
+            Thread.Sleep(20);
+        }
+        held = null;
+        return false;
     }
 
     [SkippableFact]
