@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Marivel.Core;
-using Marivel.Engine.UI;
 using Marivel.Snakes;
 
 namespace Marivel.Harness;
@@ -92,22 +91,11 @@ public static class SnakesSimulation
         game.Frames(1);
         SnakesShared shared = game.Run.Shared<SnakesShared>();
         GameControl control = shared.instance ?? throw new InvalidOperationException("The game screen has no controller.");
-        Button dice = control.dice.Element.Require<Button>();
-        bool bothPeople = kind == SnakesKind.Pass;
-        bool sawTap = false;
+        using var person = new SnakesScriptedPlayer(game.Run, bothSides: kind == SnakesKind.Pass);
         while (shared.Winner is null && game.Stage.Clock.Time < GiveUpSeconds)
         {
-            bool takesTap = !shared.gameOver && shared.ready && dice.Interactable && dice.Element.ActiveInHierarchy
-                && (bothPeople || shared.whosTurn == 1);
-            if (takesTap && sawTap)
-            {
-                dice.Click();
-                sawTap = false;
-                game.Frames(1);
-                continue;
-            }
-            sawTap = takesTap;
-            if (takesTap || control.IsAnimating || !game.AdvanceToNextDue())
+            // Time jumps only while nothing moves and the person is not about to press.
+            if (person.WillPress || control.IsAnimating || !game.AdvanceToNextDue())
                 game.Frames(1);
         }
         return new GameOutcome(shared.Winner, shared.Rolls, shared.Ladders, shared.Snakes, shared.Forfeits, game.Stage.Clock.Time);

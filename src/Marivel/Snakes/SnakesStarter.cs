@@ -18,6 +18,22 @@ public static class SnakesStarter
         _ => Scenes.OnlineBot,
     };
 
+    /// <summary>
+    /// Sets the game up and opens its screen. A player who never opened the main menu gets
+    /// its first-run balances first, as that menu would have granted them.
+    /// </summary>
+    public static string? Start(GameRun run, SnakesKind kind, int stake = DefaultStake)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        if (kind == SnakesKind.Online && !CoinManager.IsRung(stake))
+            return $"--stake must be one of {string.Join(", ", CoinManager.SnakeCoinValue)} for Snakes and Ladders.";
+        Wallet.GrantFirstRun(run.Data);
+        if (!Prepare(run, kind, stake))
+            return $"Not enough coins for a stake of {stake}.";
+        run.Stage.Scenes.Load(SceneOf(kind));
+        return null;
+    }
+
     /// <summary>False (nothing changed) when an online stake is not on the ladder or not affordable.</summary>
     public static bool Prepare(GameRun run, SnakesKind kind, int stake = DefaultStake)
     {
