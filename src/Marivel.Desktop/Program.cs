@@ -87,9 +87,10 @@ public static class Program
             : null;
 
         // The Snakes and Ladders stake ladder starts at 250, so --stake defaults to it there.
+        // --auto without a game to start lets the person play the Snakes games the script opens.
         SnakesRequest? SnakesGame(ParseResult p) => SnakesRequest.ParseKind(p.GetValue(startSnakes)) is Snakes.SnakesKind kind
             ? new SnakesRequest(kind, p.GetResult(stakeOption) is { Implicit: false } ? p.GetValue(stakeOption) : Snakes.SnakesStarter.DefaultStake, p.GetValue(autoOption))
-            : null;
+            : p.GetValue(autoOption) && p.GetValue(startMatch) is null ? new SnakesRequest(null, Snakes.SnakesStarter.DefaultStake, true) : null;
 
         root.SetAction(p => Play(Launch(p, false), null, false, 0, false, null));
         run.SetAction(p => Play(Launch(p, false), p.GetValue(exitAfter), p.GetValue(stats), p.GetValue(skip), p.GetValue(capped), Match(p), SnakesGame(p)));
@@ -142,7 +143,7 @@ public static class Program
         var (session, window, game) = (started.Session, started.Window, started.Run);
         session.Log.LogInformation("Marivel started; data folder {Folder}", session.DataDir);
         LudoScriptedPlayer? person = match is { Auto: true } ? ScriptedPlayerFor(game) : null;
-        using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(game, snakes.Kind == Snakes.SnakesKind.Pass) : null;
+        using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(game) : null;
 
         var stats = new RunStats();
         var watch = new Stopwatch();
@@ -258,7 +259,7 @@ public static class Program
             return Refuse(refusal);
         Directory.CreateDirectory(outDir.FullName);
         GameRun run = started.Run;
-        using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(run, snakes.Kind == Snakes.SnakesKind.Pass) : null;
+        using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(run) : null;
         var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, match is { Auto: true } ? () => ScriptedPlayerFor(run) : null);
         host.Frames(1);
         try

@@ -118,8 +118,8 @@ public sealed class DesktopSession : IDisposable
             Permissions = permissions,
         };
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads, Settings = settings.Game };
-        if (snakes is not null)
-            SnakesProblem = Snakes.SnakesStarter.Start(Run, snakes.Kind, snakes.Stake);
+        if (snakes?.Kind is Snakes.SnakesKind kind)
+            SnakesProblem = Snakes.SnakesStarter.Start(Run, kind, snakes.Stake);
         else if (match is null)
             Run.Start();
         else

@@ -15,7 +15,7 @@ public sealed class LuckyDiceControl : Behaviour
     public const string NotEnoughMoney = "Not Enough Money";
     public const float ResultDelay = 1f;
     public const float ResultSeconds = 4f;
-    public const string LoseClip = "lose";
+    public const string LoseClip = AudioManager.LoseClip;
 
     public required GameRun Run { get; init; }
     public required Text CoinsTxt { get; init; }

@@ -132,7 +132,8 @@ public static class LuckyDiceRollScene
 
     private static Element ResultPanel(Element root, string name, string banner)
     {
-        Element panel = UiKit.Card(root, name, new Vector2(900, 420), new Vector2(0, -100));
+        // Wide enough to cover the three bets while the dice above stay in sight.
+        Element panel = UiKit.Card(root, name, new Vector2(1010, 440), new Vector2(0, -95));
         panel.SortOrder = 50;
         UiKit.Picture(panel, name + "Banner", banner, new Vector2(600, 200), new Vector2(0, 60));
         panel.SetActive(false);

@@ -18,8 +18,8 @@ public sealed class GameControl : Behaviour
     public const int OnlineDelayMin = 3;
     public const int OnlineDelayMax = 6;
     public const float SlideSeconds = 1f;
-    public const string LadderClip = "ladder_climb";
-    public const string SnakeClip = "snake_slide";
+    public const string LadderClip = AudioManager.LadderClimbClip;
+    public const string SnakeClip = AudioManager.SnakeSlideClip;
     public const string WinSuffix = " Win";
 
     /// <summary>How far apart two tokens on one cell are drawn, in canvas pixels.</summary>
@@ -46,6 +46,9 @@ public sealed class GameControl : Behaviour
     public required Element player2UI { get; init; }
     public required Element gameOverUI { get; init; }
     public required Text winText { get; init; }
+
+    /// <summary>The end panel's banner: a win for the player, or for either person at one machine; a loss to the computer.</summary>
+    public Image? winPicture { get; init; }
 
     /// <summary>The dice found by the tag "Dice".</summary>
     public required Dice dice { get; init; }
@@ -301,6 +304,8 @@ public sealed class GameControl : Behaviour
         SnakesShared s = Shared;
         gameOverUI.SetActive(true);
         winText.Value = name + WinSuffix;
+        if (winPicture is not null)
+            winPicture.Sprite = side == 1 || !IsComputer ? Ui.PicturePaths.Won : Ui.PicturePaths.Lost;
         OnGameOver();
         s.gameOver = true;
         s.Winner ??= side;

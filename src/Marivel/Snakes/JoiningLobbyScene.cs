@@ -9,8 +9,6 @@ namespace Marivel.Snakes;
 /// <summary>"Online joiningLobby": the search for an opponent, then the online game.</summary>
 public static class JoiningLobbyScene
 {
-    public const string Searching = "Finding an opponent…";
-
     public static void Build(GameRun run, Scene scene)
     {
         ArgumentNullException.ThrowIfNull(run);
@@ -22,7 +20,7 @@ public static class JoiningLobbyScene
         Element panel = root.Child("OnlineMatchMaking");
         panel.Stretch();
         Element card = UiKit.Card(panel, "MatchMakingCard", new Vector2(980, 1100), new Vector2(0, -80));
-        Text title = UiKit.Label(card, "SearchTitle", Searching, 60, new Vector2(900, 100), new Vector2(0, 440), Palette.Gold, bold: true);
+        Text title = UiKit.Label(card, "SearchTitle", OnlineMatchMaking.Searching, 60, new Vector2(900, 100), new Vector2(0, 440), Palette.Gold, bold: true);
         title.Wrap = false;
 
         Image me = UiKit.Portrait(card, "MyProfileSprite", 250, new Vector2(-250, 150));
@@ -61,6 +59,7 @@ public static class JoiningLobbyScene
             ScrollAnimation = reel,
             backBtn = back.Element,
             ShakeTarget = card,
+            StatusText = title,
         });
         // Once the opponent is found the search only leads on, so the key is kept and ignored.
         panel.Add(new BackKeyHandler(() =>

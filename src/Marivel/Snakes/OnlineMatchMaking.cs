@@ -31,6 +31,12 @@ public sealed class OnlineMatchMaking : Behaviour
     /// <summary>What shakes when the opponent is found.</summary>
     public required Element ShakeTarget { get; init; }
 
+    /// <summary>What the panel says it is doing: searching, then the opponent found.</summary>
+    public Text? StatusText { get; init; }
+
+    public const string Searching = "Finding an opponent…";
+    public const string Found = "Opponent found!";
+
     public string coinSFX { get; init; } = AudioManager.CoinClip;
     public IReadOnlyList<string> names { get; init; } = SnakesOpponents.Load().names;
 
@@ -45,6 +51,8 @@ public sealed class OnlineMatchMaking : Behaviour
         ScrollAnimation.SetActive(true);
         OtherProfileSprite.Sprite = "";
         OtherPlayerName.Value = "";
+        if (StatusText is not null)
+            StatusText.Value = Searching;
         MyProfileSprite.Sprite = Run.PlayerPicturePath();
         MyPlayerName.Value = data.GetString(Keys.PlayerName);
         rewardMoney.Value = data.GetInt(Keys.TotalBetMoneySAndL).ToString(System.Globalization.CultureInfo.CurrentCulture);
@@ -67,6 +75,8 @@ public sealed class OnlineMatchMaking : Behaviour
         Opponent = i;
         OtherProfileSprite.Sprite = PicturePaths.Portrait(i);
         OtherPlayerName.Value = names[i];
+        if (StatusText is not null)
+            StatusText.Value = Found;
         Run.Data.SetInt(Keys.OnlineBotProfileNumber, i);
         AudioManager.PlayEffect(Run, coinSFX);
 

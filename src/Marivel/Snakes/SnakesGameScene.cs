@@ -73,10 +73,12 @@ public static class SnakesGameScene
         // ---- The plates, their turn rings and indicators.
         Plate plate1 = BuildPlate(root, "player1UI", -PlateX, 0, "Timer1", online);
         Plate plate2 = BuildPlate(root, "player2UI", PlateX, 1, "Timer2", online);
-        Element move1 = MoveIndicator(root, "P1Move", -PlateX);
-        Element move2 = MoveIndicator(root, "P2Move", PlateX);
-        Element emoji1 = UiKit.Picture(root, "p1Emoji", PicturePaths.SnakesEmoji, new Vector2(150), new Vector2(-PlateX + 150, PlateY + 190));
-        Element emoji2 = UiKit.Picture(root, "p2Emoji", PicturePaths.SnakesEmoji, new Vector2(150), new Vector2(PlateX - 150, PlateY + 190));
+        bool computer = run.Data.GetInt(Core.Keys.Computer) == 1;
+        Element move1 = MoveIndicator(root, "P1Move", -PlateX, "Your turn");
+        Element move2 = MoveIndicator(root, "P2Move", PlateX, computer && !online ? "Thinking..." : online ? "Their turn" : "Your turn");
+        // The sad face sits on the outer corner of the bitten side's portrait.
+        Element emoji1 = UiKit.Picture(root, "p1Emoji", PicturePaths.SnakesEmoji, new Vector2(140), new Vector2(-PlateX - 120, PlateY + 100));
+        Element emoji2 = UiKit.Picture(root, "p2Emoji", PicturePaths.SnakesEmoji, new Vector2(140), new Vector2(PlateX + 120, PlateY + 100));
 
         var dice = diceElement.Add(new Dice { Run = run, rend = face, anim = animator, diceFaderUISprite = fader });
         diceButton.Clicked += dice.OnTap;
@@ -88,7 +90,7 @@ public static class SnakesGameScene
         // ---- The end panel.
         Element gameOver = UiKit.Layer(root, "gameOverUI", 50, dim: 0.65f);
         Element endCard = UiKit.Card(gameOver, "gameOverCard", new Vector2(860, 700), new Vector2(0, 120));
-        UiKit.Picture(endCard, "WinPicture", PicturePaths.Won, new Vector2(520, 300), new Vector2(0, 150));
+        Image winPicture = UiKit.Picture(endCard, "WinPicture", PicturePaths.Won, new Vector2(520, 300), new Vector2(0, 150)).Require<Image>();
         Text winText = UiKit.Label(endCard, "winText", "", 76, new Vector2(780, 120), new Vector2(0, -60), Palette.Gold, bold: true);
         winText.Wrap = false;
         winText.MinFontSize = 40;
@@ -128,6 +130,7 @@ public static class SnakesGameScene
             player2UI = plate2.Element,
             gameOverUI = gameOver,
             winText = winText,
+            winPicture = winPicture,
             dice = dice,
         });
         exit = logic.Add(new ExitFromGame { Run = run, exitGamePanel = exitPanel });
@@ -242,7 +245,7 @@ public static class SnakesGameScene
         return new Plate(plate, picture, label, bet, ring);
     }
 
-    private static Element MoveIndicator(Element root, string name, float x)
+    private static Element MoveIndicator(Element root, string name, float x, string caption)
     {
         Element glow = root.Child(name);
         glow.Size = new Vector2(384, 354);
@@ -251,7 +254,9 @@ public static class SnakesGameScene
         glow.Add(new Image { Color = Rgba.Clear, OutlineColor = Palette.Gold, OutlineWidth = 10, CornerRadius = 62, RaycastTarget = false });
         Element tag = UiKit.Panel(glow, name + "Tag", Palette.GoldDeep, new Vector2(220, 64), new Vector2(0, 190), corner: 32);
         tag.Require<Image>().RaycastTarget = false;
-        UiKit.Label(tag, name + "Label", "Your turn", 36, new Vector2(210, 56), bold: true).Wrap = false;
+        Text label = UiKit.Label(tag, name + "Label", caption, 36, new Vector2(210, 56), bold: true);
+        label.Wrap = false;
+        label.MinFontSize = 24;
         glow.SetActive(false);
         return glow;
     }

@@ -154,6 +154,7 @@ public class SnakesRulesTests
         Assert.Equal(total + 1500, f.Game.Data.GetInt(Keys.TotalCoins));
         Assert.Equal(1, f.Game.Data.GetInt(Keys.GamesWon));
         Assert.Equal("Ana Win", f.Game.TextOf("winText"));
+        Assert.Equal(Marivel.Ui.PicturePaths.Won, f.Game.Find("WinPicture").Require<Marivel.Engine.UI.Image>().Sprite);
         Assert.True(f.Shared.gameOver);
         Assert.False(f.Game.IsShown("P1Move") || f.Game.IsShown("P2Move") || f.Game.IsShown("Timer1") || f.Game.IsShown("Timer2"));
     }
@@ -173,6 +174,7 @@ public class SnakesRulesTests
         Assert.Equal(2, f.Shared.Winner);
         Assert.Equal(coins, f.Game.Data.GetInt(Keys.Coins));
         Assert.Equal(f.Game.Data.GetString(Keys.PlayerTwoName) + " Win", f.Game.TextOf("winText"));
+        Assert.Equal(Marivel.Ui.PicturePaths.Lost, f.Game.Find("WinPicture").Require<Marivel.Engine.UI.Image>().Sprite);
         Assert.NotEqual("Computer", f.Game.Data.GetString(Keys.PlayerTwoName));
     }
 
