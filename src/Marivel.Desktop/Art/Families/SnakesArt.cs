@@ -78,7 +78,7 @@ public sealed class SnakesArt : IArtFamily
                 DrawStart(painter);
                 break;
             case PicturePaths.SnakesEmoji:
-                DrawEmoji(painter, 100, 100, 92);
+                DrawEmoji(painter, 100, 98, 90);
                 break;
             case PicturePaths.SnakesLogo:
                 DrawLogo(painter);
@@ -301,7 +301,8 @@ public sealed class SnakesArt : IArtFamily
         Tones y = Materials.Yellow;
         p.Circle(cx, cy + 4, r, WithAlpha(Ink, 0.3f));
         p.Circle(cx, cy, r, y.Ink);
-        p.RadialGradient(cx - 14, cy - 18, r - 5, y.Light, y.Base);
+        p.Circle(cx, cy, r - 5, y.Dark);
+        p.RadialGradient(cx - 8, cy - 10, r - 16, y.Light, y.Base);
         // Brows up in the middle, eyes shut tight, a wailing mouth and two streams of tears.
         foreach (float side in new[] { -1f, 1f })
         {
