@@ -30,6 +30,10 @@ public static class Program
         var sidesOption = new Option<int?>("--sides") { Description = "Sides of a pass-and-play match: 2, 3 or 4 (2 otherwise)" };
         var quickOption = new Option<bool>("--quick") { Description = "The quick mode: two pawns of each side begin on the board" };
         var stakeOption = new Option<int>("--stake") { Description = "Stake of an online match", DefaultValueFactory = _ => 500 };
+        var startSnakes = new Option<string?>("--start-snakes") { Description = "Open a Snakes and Ladders game straight away: computer, pass or online (online stakes 250 unless --stake says otherwise)" };
+        startSnakes.AcceptOnlyFromAmong("computer", "pass", "online");
+        var gameOption = new Option<string>("--game") { Description = "The game to simulate: ludo or snakes", DefaultValueFactory = _ => "ludo" };
+        gameOption.AcceptOnlyFromAmong("ludo", "snakes");
         var autoOption = new Option<bool>("--auto") { Description = "Let the built-in person play your sides" };
 
         var kindOption = new Option<string>("--kind") { Description = "computer, online or pass", Required = true };
@@ -50,14 +54,14 @@ public static class Program
         run.Options.Add(stats);
         run.Options.Add(skip);
         run.Options.Add(capped);
-        foreach (Option o in new Option[] { startMatch, sidesOption, quickOption, stakeOption, autoOption })
+        foreach (Option o in new Option[] { startMatch, sidesOption, quickOption, stakeOption, autoOption, startSnakes })
             run.Options.Add(o);
         root.Subcommands.Add(run);
 
         var shots = new Command("shots", "Run a screen script in the window and write pictures of the canvas");
         shots.Options.Add(script);
         shots.Options.Add(outDir);
-        foreach (Option o in new Option[] { startMatch, sidesOption, quickOption, stakeOption, autoOption })
+        foreach (Option o in new Option[] { startMatch, sidesOption, quickOption, stakeOption, autoOption, startSnakes })
             shots.Options.Add(o);
         root.Subcommands.Add(shots);
 
@@ -67,7 +71,8 @@ public static class Program
         root.Subcommands.Add(gallery);
         gallery.SetAction(p => Gallery(p.GetValue(galleryOut)!));
 
-        var simulate = new Command("simulate", "Play whole Ludo matches headless and print their figures as one JSON line");
+        var simulate = new Command("simulate", "Play whole Ludo matches (or Snakes and Ladders games) headless and print their figures as one JSON line");
+        simulate.Options.Add(gameOption);
         simulate.Options.Add(kindOption);
         simulate.Options.Add(sidesOption);
         simulate.Options.Add(quickOption);
@@ -89,10 +94,18 @@ public static class Program
             ? new MatchRequest(ParseKind(kind), p.GetValue(sidesOption), p.GetValue(quickOption), p.GetValue(stakeOption), p.GetValue(autoOption))
             : null;
 
+        // The Snakes and Ladders stake ladder starts at 250, so --stake defaults to it there.
+        // --auto without a game to start lets the person play the Snakes games the script opens.
+        SnakesRequest? SnakesGame(ParseResult p) => SnakesRequest.ParseKind(p.GetValue(startSnakes)) is Snakes.SnakesKind kind
+            ? new SnakesRequest(kind, p.GetResult(stakeOption) is { Implicit: false } ? p.GetValue(stakeOption) : Snakes.SnakesStarter.DefaultStake, p.GetValue(autoOption))
+            : p.GetValue(autoOption) && p.GetValue(startMatch) is null ? new SnakesRequest(null, Snakes.SnakesStarter.DefaultStake, true) : null;
+
         root.SetAction(p => Play(Launch(p, false), null, false, 0, false, null));
-        run.SetAction(p => Play(Launch(p, false), p.GetValue(exitAfter), p.GetValue(stats), p.GetValue(skip), p.GetValue(capped), Match(p)));
-        shots.SetAction(p => Shots(Launch(p, true) with { Seed = p.GetValue(seed) ?? 1 }, p.GetValue(script)!, p.GetValue(outDir)!, Match(p)));
-        simulate.SetAction(p => Simulate(ParseKind(p.GetValue(kindOption)!), p.GetValue(sidesOption), p.GetValue(quickOption), p.GetValue(matchesOption), p.GetValue(seed) ?? 1));
+        run.SetAction(p => Play(Launch(p, false), p.GetValue(exitAfter), p.GetValue(stats), p.GetValue(skip), p.GetValue(capped), Match(p), SnakesGame(p)));
+        shots.SetAction(p => Shots(Launch(p, true) with { Seed = p.GetValue(seed) ?? 1 }, p.GetValue(script)!, p.GetValue(outDir)!, Match(p), SnakesGame(p)));
+        simulate.SetAction(p => p.GetValue(gameOption) == "snakes"
+            ? SimulateSnakes(p.GetValue(kindOption)!, p.GetValue(matchesOption), p.GetValue(seed) ?? 1)
+            : Simulate(ParseKind(p.GetValue(kindOption)!), p.GetValue(sidesOption), p.GetValue(quickOption), p.GetValue(matchesOption), p.GetValue(seed) ?? 1));
 
         return root.Parse(args).Invoke();
     }
@@ -154,17 +167,29 @@ public static class Program
         }
     }
 
-    private static int Play(LaunchOptions options, int? exitAfterFrames, bool printStats, int skipFrames, bool capped, MatchRequest? match)
+    private static int SimulateSnakes(string kind, int matches, int seed)
+    {
+        if (SnakesRequest.ParseKind(kind) is not Snakes.SnakesKind snakes)
+            return Refuse("--kind takes computer, pass or online.");
+        if (matches < 1)
+            return Refuse("--matches must be at least 1.");
+        _ = Task.Run(() => JitWarmer.Prepare([typeof(Engine.Stage).Assembly, typeof(GameRun).Assembly]));
+        Console.WriteLine(SnakesSimulation.Run(snakes, matches, seed).ToJson());
+        return 0;
+    }
+
+    private static int Play(LaunchOptions options, int? exitAfterFrames, bool printStats, int skipFrames, bool capped, MatchRequest? match, SnakesRequest? snakes = null)
     {
         if (match is not null && MatchRequest.Check(match.Kind, match.Sides) is string problem)
             return Refuse(problem);
         bool measuring = exitAfterFrames is not null;
-        using Started? started = Start(options, match, capped: !measuring || capped, out string? refusal);
+        using Started? started = Start(options, match, capped: !measuring || capped, out string? refusal, snakes);
         if (started is null)
             return Refuse(refusal);
         var (session, window, game) = (started.Session, started.Window, started.Run);
         session.Log.LogInformation("Marivel started; data folder {Folder}", session.DataDir);
         LudoScriptedPlayer? person = match is { Auto: true } ? ScriptedPlayerFor(game) : null;
+        using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(game) : null;
 
         var stats = new RunStats();
         var watch = new Stopwatch();
@@ -206,7 +231,7 @@ public static class Program
 
     // The data folder, the store, the fonts' lookup and the first screen are got ready while
     // the graphics driver opens the window: neither needs the other until the first frame.
-    private static Started? Start(LaunchOptions options, MatchRequest? match, bool capped, out string? refusal)
+    private static Started? Start(LaunchOptions options, MatchRequest? match, bool capped, out string? refusal, SnakesRequest? snakes = null)
     {
         if (!GameWindow.HasDisplay(out refusal))
             return null;
@@ -215,7 +240,7 @@ public static class Program
         Task<(DesktopSession? Session, string? Refusal, GameRun? Run, Dictionary<string, Raylib_cs.Image>? Pictures)> preparing = Task.Run(() =>
         {
             DesktopSession? session = DesktopSession.Open(options, out string? why);
-            GameRun? run = session?.StartRun(match);
+            GameRun? run = session?.StartRun(match, snakes);
             var pictures = run is null ? null : Art.ArtLibrary.Predecode(DesktopPaths.CacheFolder(), FirstPictures(run));
             return (session, why, run, pictures);
         });
@@ -224,11 +249,11 @@ public static class Program
         _ = Task.Run(() => JitWarmer.Prepare([typeof(Program).Assembly, typeof(Engine.Stage).Assembly, typeof(GameRun).Assembly]));
         bool opened = GameWindow.OpenDisplay(capped);
         var (session, why, run, pictures) = preparing.GetAwaiter().GetResult();
-        if (session is null || run is null || !opened)
+        if (session is null || run is null || !opened || session.SnakesProblem is not null)
         {
+            refusal = session is null ? why : session.SnakesProblem ?? "Marivel could not open its window on this display.";
             session?.Dispose();
             Raylib_cs.Raylib.CloseWindow();
-            refusal = session is null ? why : "Marivel could not open its window on this display.";
             return null;
         }
         run.MakeCurrent();
@@ -261,7 +286,7 @@ public static class Program
         return person;
     }
 
-    private static int Shots(LaunchOptions options, FileInfo scriptFile, DirectoryInfo outDir, MatchRequest? match)
+    private static int Shots(LaunchOptions options, FileInfo scriptFile, DirectoryInfo outDir, MatchRequest? match, SnakesRequest? snakes = null)
     {
         if (match is not null && MatchRequest.Check(match.Kind, match.Sides) is string problem)
             return Refuse(problem);
@@ -275,11 +300,12 @@ public static class Program
             Console.Error.WriteLine($"marivel shots: {scriptFile.FullName}: {e.Message}");
             return ExitScriptFailed;
         }
-        using Started? started = Start(options, match, capped: false, out string? refusal);
+        using Started? started = Start(options, match, capped: false, out string? refusal, snakes);
         if (started is null)
             return Refuse(refusal);
         Directory.CreateDirectory(outDir.FullName);
         GameRun run = started.Run;
+        using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(run) : null;
         var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, match is { Auto: true } ? () => ScriptedPlayerFor(run) : null);
         host.Frames(1);
         try

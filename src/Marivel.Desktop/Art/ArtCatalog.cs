@@ -21,6 +21,7 @@ public static class ArtCatalog
         new IconArt(),
         new MenuArt(),
         new GoldenDiceArt(),
+        new SnakesArt(),
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>

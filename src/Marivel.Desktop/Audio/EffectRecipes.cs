@@ -123,4 +123,31 @@ internal static class EffectRecipes
         }
         b.FadeOut(0.006);
     }
+
+    /// <summary>Climbing a ladder: quick wooden steps up a major scale, a bright note at the top.</summary>
+    public static void LadderClimb(SynthBuffer b)
+    {
+        double[] steps = [392.0, 440.0, 493.88, 523.25, 587.33, 659.25];
+        for (int i = 0; i < steps.Length; i++)
+            b.Tone(i * 0.08, 0.12, steps[i], 0.6, Envelope.Hit(0.03), Wood);
+        b.Tone(0.5, 0.3, 783.99, 0.45, new Envelope(0.004, 0.16, 0.06), Chime);
+        b.FadeOut(0.006);
+    }
+
+    /// <summary>Bitten by a snake: a hiss, then a whistle sliding down.</summary>
+    public static void SnakeSlide(SynthBuffer b)
+    {
+        var noise = new NoiseSource(0x5AA4);
+        b.Noise(0, 0.22, 0.3, 0.12, 9000, 3500, noise);
+        b.Tone(0.16, 0.72, 1200, 0.55, new Envelope(0.01, 0.5, 0.3), Soft, endHz: 220);
+        b.FadeOut(0.01);
+    }
+
+    /// <summary>A lost bet: two falling notes, the second held and flat.</summary>
+    public static void Lose(SynthBuffer b)
+    {
+        b.Tone(0, 0.3, 392.0, 0.5, new Envelope(0.006, 0.2, 0.08), Brass);
+        b.Tone(0.28, 0.62, 311.13, 0.5, new Envelope(0.008, 0.45, 0.2), Brass, endHz: 293.66);
+        b.FadeOut(0.01);
+    }
 }

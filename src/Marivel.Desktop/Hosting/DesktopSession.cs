@@ -95,7 +95,8 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>Starts the game's run over these services and the given audio output.</summary>
-    public GameRun StartRun(MatchRequest? match = null)
+    /// <param name="snakes">A Snakes and Ladders game to open straight away; <see cref="SnakesProblem"/> says why it could not.</param>
+    public GameRun StartRun(MatchRequest? match = null, SnakesRequest? snakes = null)
     {
         DesktopSettings settings = DesktopSettings.Load(Logging.CreateLogger("Marivel.Settings"));
         var platform = new Marivel.Engine.Platform
@@ -117,12 +118,17 @@ public sealed class DesktopSession : IDisposable
             Permissions = permissions,
         };
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads, Settings = settings.Game };
-        if (match is null)
+        if (snakes?.Kind is Snakes.SnakesKind kind)
+            SnakesProblem = Snakes.SnakesStarter.Start(Run, kind, snakes.Stake);
+        else if (match is null)
             Run.Start();
         else
             Ludo.MatchStarter.Start(Run, match.Kind, match.Sides ?? 2, match.Quick, match.Stake);
         return Run;
     }
+
+    /// <summary>Why the Snakes and Ladders game asked for did not open, or null.</summary>
+    public string? SnakesProblem { get; private set; }
 
     /// <summary>End of a frame: the store merges the frame's writes; due reminders are shown.</summary>
     public void EndFrame()

@@ -50,6 +50,7 @@ public static class LauncherScene
             MoreGames = () => L().MoreGames(),
             Settings = () => L().ShowPanel(L().settingpanel),
             ComingSoon = () => L().ShowComingSoonToast(),
+            SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Back = () => L().BackFromMenu(),
         });
         var wallet = WalletBar.Build(root, run, () => L().ShowComingSoonToast());

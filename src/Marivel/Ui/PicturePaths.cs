@@ -26,6 +26,19 @@ public static class PicturePaths
     public const string GoldenWin = "golden/Win";
     public const string GoldenLose = "golden/Lose";
 
+    // ---- Snakes and Ladders: the board, its tokens and its menu
+
+    public const string SnakesBoard = "snakes/Board";
+    public const string SnakesStart = "snakes/Start";
+    public const string SnakesEmoji = "snakes/Emoji";
+    public const string SnakesLogo = "snakes/Logo";
+    public const string SnakesComputer = "snakes/Computer";
+    public const string SnakesFriend = "snakes/Friend";
+    public const string SnakesOnline = "snakes/Online";
+    public const string SnakesLucky = "snakes/Lucky";
+    public const string SnakesTokenPrefix = "snakes/Token/";
+    public const int SnakesTokenCount = 2;
+
     // ---- The main menu: mode tiles, round buttons and the rest of its pictures
 
     public const string OnlineTile = "menu/Online";
@@ -94,6 +107,9 @@ public static class PicturePaths
     public const int PawnDesigns = 22;
     public const int PawnColours = 4;
 
+    /// <summary>Side 1's token is 0, side 2's is 1.</summary>
+    public static string SnakesToken(int index) => SnakesTokenPrefix + Number(index);
+
     public static string MenuCard(int tier) => MenuCardPrefix + Number(tier);
 
     public static string Board(int number) => BoardPrefix + Number(number);
@@ -123,6 +139,9 @@ public static class PicturePaths
     public static IReadOnlyList<string> Icons { get; } = [Coin, Gem, Tick, GoldenDie, Won, Lost, SwitchOn, SwitchOff];
 
     public static IReadOnlyList<string> GoldenDice { get; } = [GoldenBoard, GoldenWin, GoldenLose];
+
+    public static IReadOnlyList<string> Snakes { get; } =
+        [SnakesBoard, SnakesStart, .. Numbered(SnakesToken, SnakesTokenCount), SnakesEmoji, SnakesLogo, SnakesComputer, SnakesFriend, SnakesOnline, SnakesLucky];
 
     public static IReadOnlyList<string> ModeTiles { get; } = [OnlineTile, ComputerTile, PassPlayTile, SnakesTile];
 
@@ -160,7 +179,7 @@ public static class PicturePaths
         [.. Enumerable.Range(0, PawnDesigns).SelectMany(d => Enumerable.Range(0, PawnColours).Select(c => Pawn(d, c)))];
 
     public static IReadOnlyList<string> All { get; } =
-        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice];
+        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice, .. Snakes];
 
     private static readonly HashSet<string> Known = new(All, StringComparer.Ordinal);
 

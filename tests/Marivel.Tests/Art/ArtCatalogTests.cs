@@ -104,6 +104,7 @@ public class ArtCatalogTests
         ["icons", PicturePaths.Icons],
         ["menu", PicturePaths.Menu],
         ["golden", PicturePaths.GoldenDice],
+        ["snakes", PicturePaths.Snakes],
     ];
 
     [Theory]
@@ -156,7 +157,7 @@ public class ArtCatalogTests
                 Assert.True(owners.TryAdd(path, family.Name), $"{path} is in both {family.Name} and {owners.GetValueOrDefault(path)}");
             }
         }
-        Assert.Equal(["avatars", "badges", "boards", "dice", "golden", "icons", "menu", "pawns", "portraits", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
+        Assert.Equal(["avatars", "badges", "boards", "dice", "golden", "icons", "menu", "pawns", "portraits", "snakes", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
     }
 
     // Pinned values: a change to the generator would redraw every cached picture differently.

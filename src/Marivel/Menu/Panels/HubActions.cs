@@ -15,6 +15,9 @@ public sealed record HubActions
     public required Action MoreGames { get; init; }
     public required Action Settings { get; init; }
 
+    /// <summary>The Snakes and Ladders tile: its own menu.</summary>
+    public Action? SnakeAndLadder { get; init; }
+
     /// <summary>The modes and services that are not open yet.</summary>
     public required Action ComingSoon { get; init; }
 

@@ -21,7 +21,7 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
         Button online = Tile(hub, "OnlinePlaybtnpressed", PicturePaths.OnlineTile, "Play Online", new Vector2(-232, 270), actions.PlayOnline);
         Tile(hub, "ShowPanel:computerpanel", PicturePaths.ComputerTile, "Vs Computer", new Vector2(232, 270), actions.VsComputer);
         Tile(hub, "ShowPanel:PlayerSelectorpanel", PicturePaths.PassPlayTile, "Pass & Play", new Vector2(-232, -118), actions.PassAndPlay);
-        Tile(hub, "SnakeAndLadder", PicturePaths.SnakesTile, "Snakes & Ladders", new Vector2(232, -118), actions.ComingSoon);
+        Tile(hub, "SnakeAndLadder", PicturePaths.SnakesTile, "Snakes & Ladders", new Vector2(232, -118), actions.SnakeAndLadder ?? actions.ComingSoon);
 
         (string Name, string Sprite, string Caption, Action Click)[] round =
         [
