@@ -320,7 +320,9 @@ public sealed class AdsManager : Behaviour
     private IEnumerator<Wait> ShowOverlay(int kind)
     {
         panelInter?.SetActive(true);
-        yield return Wait.Seconds(0.5f);
+        // Real time: the overlay takes every press, so a game held still behind it
+        // (a paused clock) must not keep it up for good.
+        yield return Wait.Realtime(0.5f);
         switch (kind)
         {
             case 2:
@@ -338,7 +340,7 @@ public sealed class AdsManager : Behaviour
                 }
                 break;
         }
-        yield return Wait.Seconds(2.5f);
+        yield return Wait.Realtime(2.5f);
         HideOverlay();
     }
 

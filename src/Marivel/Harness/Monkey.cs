@@ -38,6 +38,7 @@ public sealed class Monkey
     private static readonly string[] ExitNames =
     [
         AdCloseName, "LoadMainMenuOnline", "LoadMainMenu", "StayInGame", "CloseDailyReward", "CloseGoldenDice", "Later",
+        "OnClickYes", "backBtn", "BackToMenu", "Ludo",
     ];
 
     private const string ExitPrefix = "ClosePanel:";
@@ -550,11 +551,12 @@ public sealed class Monkey
     // advertisement counting down, the opponent search.
     private bool Blocked()
     {
-        if (Game.ActiveScene != Scenes.Launcher && Game.ActiveScene != Scenes.GameOffline)
+        // The loading screen, and a Snakes search whose opponent is found, lead on by themselves.
+        if (Game.ActiveScene is Scenes.Splash or Scenes.OnlineJoiningLobby)
             return true;
         if (ShownAdvertisements().Count > 0)
             return true;
-        foreach (string cover in (string[])["Bg Img", "splashscreen", "FishPanel", "splashimage", "OnlinePlayerFinderPanel"])
+        foreach (string cover in (string[])["Bg Img", "splashscreen", "FishPanel", "splashimage", "OnlinePlayerFinderPanel", "loadingPanel", "StopUIInterectable"])
         {
             if (Stage.FindTopmost(cover) is not null)
                 return true;

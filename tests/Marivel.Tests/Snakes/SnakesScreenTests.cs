@@ -48,6 +48,22 @@ public class SnakesScreenTests
         Assert.Contains(nameof(AdsManager.Showinterstitial), f.Game.Run.AdsManager!.Calls);
     }
 
+    [Fact]
+    public void The_advertisement_wait_ends_on_time_when_the_exit_question_holds_the_game_still()
+    {
+        var f = SnakesFixture.Start(SnakesKind.Computer, g => AdsManager.Create(g.Run), pastCover: false);
+        f.Game.Advance(LoadingPanel.CoverSeconds + 0.05f);
+        AdsManager ads = f.Game.Run.AdsManager!;
+        Assert.True(ads.panelInter!.ActiveInHierarchy);
+
+        f.Game.Back();
+        Assert.Equal(0f, f.Game.Stage.Clock.TimeScale);
+        f.Game.Frames(3 * 60 + 5);
+
+        Assert.False(ads.panelInter.ActiveInHierarchy);
+        Assert.NotSame(ads.panelInter, f.Game.Stage.Input.HitTest(f.Game.Find("OnClickNo").CanvasCenter));
+    }
+
     [Theory]
     [InlineData(" ", "Player 2")]
     [InlineData("", "Player 2")]
