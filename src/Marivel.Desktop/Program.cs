@@ -183,7 +183,6 @@ public static class Program
             refusal = session is null ? why : "Marivel could not open its window on this display.";
             return null;
         }
-        session.WaitForSounds();
         run.MakeCurrent();
         var window = GameWindow.Attach(session);
         if (pictures is not null)

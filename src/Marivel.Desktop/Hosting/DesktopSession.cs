@@ -42,7 +42,7 @@ public sealed class DesktopSession : IDisposable
         Logging = new LoggerFactory([new StderrLoggerProvider(), fileLog]);
         Log = Logging.CreateLogger("Marivel.Desktop");
         Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
-        // The clips are made by code, beside everything else; the first frame waits for them.
+        // The clips are made by code, beside the store and the settings; the run waits for them.
         sounds = Task.Run(() => Marivel.Desktop.Audio.SoundSynth.Register(Audio));
         Stage = new Stage(ReferenceCanvas.Size);
         store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
@@ -67,7 +67,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>The TrueType faces found for the window's text (looked up before the window opens).</summary>
     public (string? Regular, string? Bold) FontFaces => faces.GetAwaiter().GetResult();
 
-    /// <summary>Waits until every sound clip is registered (before the first frame).</summary>
+    /// <summary>Waits until every sound clip is registered (before the run starts).</summary>
     public void WaitForSounds() => sounds.GetAwaiter().GetResult();
 
     public string DataDir { get; }
@@ -125,6 +125,8 @@ public sealed class DesktopSession : IDisposable
             Push = push,
             Permissions = permissions,
         };
+        // The run may start its music as it starts: every clip is in by then.
+        WaitForSounds();
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads, Settings = settings.Game };
         if (match is null)
             Run.Start();
