@@ -25,9 +25,10 @@ internal static class Program
         if (!Raylib.IsWindowReady())
             return 2;
         RenderTexture2D canvas = Raylib.LoadRenderTexture(1080, 1920);
-        Texture2D background = Picture(Raylib.GenImageGradientLinear(1080, 1920, 0, new Color(75, 29, 143, 255), new Color(27, 20, 80, 255)));
-        Texture2D board = Picture(Raylib.GenImageChecked(1080, 1080, 72, 72, Color.White, new Color(220, 220, 230, 255)));
-        Texture2D quad = Picture(Raylib.GenImageGradientRadial(60, 60, 0.2f, Color.Yellow, Color.Orange));
+        // Only the pictures a mode draws are made: the window alone is timed without them.
+        Texture2D background = load || picture ? Picture(Raylib.GenImageGradientLinear(1080, 1920, 0, new Color(75, 29, 143, 255), new Color(27, 20, 80, 255))) : default;
+        Texture2D board = load ? Picture(Raylib.GenImageChecked(1080, 1080, 72, 72, Color.White, new Color(220, 220, 230, 255))) : default;
+        Texture2D quad = load ? Picture(Raylib.GenImageGradientRadial(60, 60, 0.2f, Color.Yellow, Color.Orange)) : default;
         Font font = Raylib.GetFontDefault();
         if (picture)
             Raylib.SetTargetFPS(60);

@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Platform.NativeHeap.ReturnLargeBlocks();
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep player data in this folder instead of the user's data folder", Recursive = true };
         var offline = new Option<bool>("--offline") { Description = "Report the internet as unreachable", Recursive = true };
         var online = new Option<bool>("--online") { Description = "Report the internet as reachable", Recursive = true };
@@ -244,9 +245,6 @@ public static class Program
             var pictures = run is null ? null : Art.ArtLibrary.Predecode(DesktopPaths.CacheFolder(), FirstPictures(run));
             return (session, why, run, pictures);
         });
-        // Compiling the code of the first frames goes on beside the window as well (not
-        // waited for: a method the window needs first is simply compiled then).
-        _ = Task.Run(() => JitWarmer.Prepare([typeof(Program).Assembly, typeof(Engine.Stage).Assembly, typeof(GameRun).Assembly]));
         bool opened = GameWindow.OpenDisplay(capped);
         var (session, why, run, pictures) = preparing.GetAwaiter().GetResult();
         if (session is null || run is null || !opened || session.SnakesProblem is not null)

@@ -80,6 +80,9 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         foreach (string p in wanted)
             Ensure(p);
         wanted.Clear();
+        // Pictures decoded ahead for parts the first screen keeps hidden are not held in
+        // memory on the chance they are shown: they are read again when they are.
+        DropPredecoded();
         if (frame % 60 == 0)
             Evict();
     }
@@ -173,17 +176,21 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         ArgumentNullException.ThrowIfNull(paths);
         var images = new Dictionary<string, Raylib_cs.Image>(StringComparer.Ordinal);
         string folder = CacheFolderUnder(cacheRoot);
-        foreach (string path in paths.Distinct(StringComparer.Ordinal))
+        // Side by side: the full-screen background alone takes as long as all the rest.
+        Parallel.ForEach(paths.Distinct(StringComparer.Ordinal), path =>
         {
             string file = CacheFileOf(folder, path);
             if (path.Length == 0 || ArtCatalog.FamilyOf(path) is null || !File.Exists(file))
-                continue;
+                return;
             Raylib_cs.Image image = Raylib.LoadImage(file);
-            if (image.Width > 0)
-                images[path] = image;
-            else
-                Raylib.UnloadImage(image);
-        }
+            lock (images)
+            {
+                if (image.Width > 0)
+                    images[path] = image;
+                else
+                    Raylib.UnloadImage(image);
+            }
+        });
         return images;
     }
 
@@ -277,11 +284,16 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         }
     }
 
-    public void Dispose()
+    private void DropPredecoded()
     {
         foreach (Raylib_cs.Image image in predecoded.Values)
             Raylib.UnloadImage(image);
         predecoded.Clear();
+    }
+
+    public void Dispose()
+    {
+        DropPredecoded();
         foreach (var entry in loaded.Values)
             Raylib.UnloadTexture(entry.Texture);
         Rendering.TextureGeneration.Bump();

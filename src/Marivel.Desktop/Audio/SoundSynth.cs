@@ -69,9 +69,16 @@ public static class SoundSynth
         ArgumentNullException.ThrowIfNull(audio);
         if (!audio.IsReady)
             return;
-        foreach (string clip in EffectClips)
+        // The mixes are plain arithmetic, made side by side; the device takes them one by one.
+        var files = new byte[EffectClips.Count][];
+        float[] musicMix = [];
+        Parallel.Invoke(
+            () => musicMix = Render(MusicClip).Data,
+            () => Parallel.For(0, files.Length, i => files[i] = Wav(EffectClips[i])));
+        for (int i = 0; i < files.Length; i++)
         {
-            Wave wave = Raylib.LoadWaveFromMemory(".wav", Wav(clip));
+            string clip = EffectClips[i];
+            Wave wave = Raylib.LoadWaveFromMemory(".wav", files[i]);
             if (!Raylib.IsWaveValid(wave))
                 continue;
             Sound sound = Raylib.LoadSoundFromWave(wave);
@@ -79,12 +86,11 @@ public static class SoundSynth
             if (Raylib.IsSoundValid(sound))
                 audio.AddSound(clip, sound);
         }
-        RegisterMusic(audio);
+        RegisterMusic(audio, musicMix);
     }
 
-    private static unsafe void RegisterMusic(DesktopAudio audio)
+    private static unsafe void RegisterMusic(DesktopAudio audio, float[] mix)
     {
-        float[] mix = Render(MusicClip).Data;
         int size = WaveFile.SizeOf(mix.Length);
         // Raylib streams the loop straight out of this memory for as long as it plays,
         // so it must never move or be freed: it lives as long as the process.

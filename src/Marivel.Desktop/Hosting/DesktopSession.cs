@@ -25,14 +25,25 @@ public sealed class DesktopSession : IDisposable
     private readonly LocalPushMessaging push;
     private readonly DesktopPermissions permissions;
 
+    private readonly Task<(string? Regular, string? Bold)> faces;
+    private readonly Task<PreparedFonts?> preparedFonts;
+    private readonly Task sounds;
+
     private DesktopSession(LaunchOptions options, string dataDir, DataFolderLock held)
     {
+        // The fonts and the sounds need nothing of the rest: each is made on a thread of
+        // its own while the store loads and the window opens.
+        faces = Task.Run(FontBook.FindFaces);
+        preparedFonts = faces.ContinueWith(f => FontBook.Prepare(f.Result), TaskScheduler.Default);
         folderLock = held;
         DataDir = dataDir;
         fileLog = new FileLoggerProvider(Path.Combine(dataDir, LogFileName));
         // Built by hand: the hosting container costs a noticeable slice of start-up.
         Logging = new LoggerFactory([new StderrLoggerProvider(), fileLog]);
         Log = Logging.CreateLogger("Marivel.Desktop");
+        Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
+        // The clips are made by code, beside the store and the settings; the run waits for them.
+        sounds = Task.Run(() => Marivel.Desktop.Audio.SoundSynth.Register(Audio));
         Stage = new Stage(ReferenceCanvas.Size);
         store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
         http = new DesktopHttpService(Stage.MainThread, Logging.CreateLogger("Marivel.Http"));
@@ -40,26 +51,24 @@ public sealed class DesktopSession : IDisposable
         Vibration = new DesktopVibration(Stage.Clock);
         screenPower = new DesktopScreenPower(Logging.CreateLogger("Marivel.Screen"));
         Random = new SeededRandom(options.Seed);
-        Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
         ILogger notificationLog = Logging.CreateLogger("Marivel.Notifications");
         notifications = new DesktopNotifications(new DesktopDataFolder(dataDir, notificationLog), wallClock,
             () => store.GetInt(Keys.PlayerNotification, KeyTable.DefaultInt(Keys.PlayerNotification)) != 0,
             DesktopNotifier.ForThisMachine(notificationLog).Show, notificationLog);
         push = new LocalPushMessaging(Stage.MainThread, Logging.CreateLogger("Marivel.Push"));
         permissions = new DesktopPermissions(Logging.CreateLogger("Marivel.Permissions"));
-        // The clips are made by code; this runs beside the window's opening.
-        Marivel.Desktop.Audio.SoundSynth.Register(Audio);
-        FontFaces = FontBook.FindFaces();
-        PreparedFonts = FontBook.Prepare(FontFaces);
     }
 
     /// <summary>The faces' glyphs, rasterised before the window opened (null when there is no face).</summary>
-    public PreparedFonts? PreparedFonts { get; }
+    public PreparedFonts? PreparedFonts => preparedFonts.GetAwaiter().GetResult();
 
     public DesktopAudio Audio { get; }
 
     /// <summary>The TrueType faces found for the window's text (looked up before the window opens).</summary>
-    public (string? Regular, string? Bold) FontFaces { get; }
+    public (string? Regular, string? Bold) FontFaces => faces.GetAwaiter().GetResult();
+
+    /// <summary>Waits until every sound clip is registered (before the run starts).</summary>
+    public void WaitForSounds() => sounds.GetAwaiter().GetResult();
 
     public string DataDir { get; }
     public ILoggerFactory Logging { get; }
@@ -117,6 +126,8 @@ public sealed class DesktopSession : IDisposable
             Push = push,
             Permissions = permissions,
         };
+        // The run may start its music as it starts: every clip is in by then.
+        WaitForSounds();
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads, Settings = settings.Game };
         if (snakes?.Kind is Snakes.SnakesKind kind)
             SnakesProblem = Snakes.SnakesStarter.Start(Run, kind, snakes.Stake);
@@ -139,6 +150,8 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        // The clips must be in before the device they are loaded into closes.
+        Task.WaitAny(sounds);
         screenPower.Dispose();
         notifications.Dispose();
         Audio.Dispose();

@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly PhotoPictures photos;
     private RenderTexture2D canvas;
     private bool wasDown;
+    private bool shownOnce;
 
     private GameWindow(DesktopSession session)
     {
@@ -32,7 +33,7 @@ public sealed class GameWindow : IDisposable
         IsOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        canvas = Raylib.LoadRenderTexture((int)session.Stage.CanvasWidth, (int)session.Stage.CanvasHeight);
+        canvas = ColourTarget.Load((int)session.Stage.CanvasWidth, (int)session.Stage.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces, session.PreparedFonts);
         Art = new ArtLibrary(ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), session.Logging.CreateLogger("Marivel.Art"));
@@ -65,7 +66,10 @@ public sealed class GameWindow : IDisposable
     {
         // Our own log says what matters (no sound device, no font); raylib's chatter goes to stdout.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the window shows one picture, the canvas, drawn without it, so
+        // it would smooth nothing but the canvas's border, at the cost of a buffer four
+        // times the window's size.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
             return false;
@@ -98,6 +102,21 @@ public sealed class GameWindow : IDisposable
         session.EndFrame();
         session.Audio.Update();
         Draw();
+        if (!shownOnce)
+        {
+            shownOnce = true;
+            ForgetStartupGarbage();
+        }
+    }
+
+    // Start-up leaves its scratch behind (the sound mixes, the read files, the first
+    // screen's building), much of it in the large-object heap, which only a full
+    // collection frees. One is run as soon as the first frame is up, so those pages go
+    // back to the system now rather than at some full collection minutes later.
+    private static void ForgetStartupGarbage()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Writes the canvas as last drawn to a PNG file.</summary>

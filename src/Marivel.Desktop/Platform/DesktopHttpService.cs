@@ -23,7 +23,8 @@ public sealed partial class DesktopHttpService : IHttpService, IDisposable
     private readonly ILogger logger;
     private readonly TimeSpan timeout;
     private readonly int maxBodyBytes;
-    private readonly HttpClient client;
+    // Made at the first request: a session that asks nothing never loads the network stack.
+    private readonly Lazy<HttpClient> client;
     private readonly CancellationTokenSource lifetime = new();
     private volatile bool disposed;
 
@@ -50,7 +51,12 @@ public sealed partial class DesktopHttpService : IHttpService, IDisposable
         this.timeout = limit;
         this.maxBodyBytes = maxBodyBytes;
 
-        client = handler is null
+        client = new Lazy<HttpClient>(() => MakeClient(handler));
+    }
+
+    private static HttpClient MakeClient(HttpMessageHandler? handler)
+    {
+        HttpClient made = handler is null
             ? new HttpClient(
                 new SocketsHttpHandler
                 {
@@ -62,7 +68,8 @@ public sealed partial class DesktopHttpService : IHttpService, IDisposable
                 disposeHandler: true)
             : new HttpClient(handler, disposeHandler: false);
         // Our own deadline covers the body as well; HttpClient's would stop at the headers.
-        client.Timeout = Timeout.InfiniteTimeSpan;
+        made.Timeout = Timeout.InfiniteTimeSpan;
+        return made;
     }
 
     public void Get(Uri address, Action<HttpResult> onDone)
@@ -80,7 +87,8 @@ public sealed partial class DesktopHttpService : IHttpService, IDisposable
         // Made here on the main thread so it cannot race Dispose tearing down the lifetime source.
         CancellationTokenSource deadline = CancellationTokenSource.CreateLinkedTokenSource(lifetime.Token);
         deadline.CancelAfter(timeout);
-        _ = Task.Run(() => RunAsync(address, onDone, deadline));
+        HttpClient made = client.Value;
+        _ = Task.Run(() => RunAsync(made, address, onDone, deadline));
     }
 
     public void Dispose()
@@ -90,15 +98,16 @@ public sealed partial class DesktopHttpService : IHttpService, IDisposable
         disposed = true;
         lifetime.Cancel();
         lifetime.Dispose();
-        client.Dispose();
+        if (client.IsValueCreated)
+            client.Value.Dispose();
     }
 
-    private async Task RunAsync(Uri address, Action<HttpResult> onDone, CancellationTokenSource deadline)
+    private async Task RunAsync(HttpClient http, Uri address, Action<HttpResult> onDone, CancellationTokenSource deadline)
     {
         HttpResult result;
         try
         {
-            result = await FetchAsync(address, deadline.Token).ConfigureAwait(false);
+            result = await FetchAsync(http, address, deadline.Token).ConfigureAwait(false);
         }
         catch (Exception) when (deadline.IsCancellationRequested)
         {
@@ -118,13 +127,13 @@ public sealed partial class DesktopHttpService : IHttpService, IDisposable
         Deliver(address, onDone, result);
     }
 
-    private async Task<HttpResult> FetchAsync(Uri address, CancellationToken token)
+    private async Task<HttpResult> FetchAsync(HttpClient http, Uri address, CancellationToken token)
     {
         Uri current = address;
         for (int hop = 0; ; hop++)
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, current);
-            using HttpResponseMessage response = await client
+            using HttpResponseMessage response = await http
                 .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token)
                 .ConfigureAwait(false);
             int status = (int)response.StatusCode;

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Marivel.Engine;
 using Marivel.Engine.Services;
 using Microsoft.Extensions.Logging;
@@ -20,7 +19,9 @@ public sealed class LocalPushMessaging(MainThreadQueue mainThread, ILogger log) 
         ArgumentNullException.ThrowIfNull(tokenReceived);
         ArgumentNullException.ThrowIfNull(messageReceived);
         // The token goes to no server and into no log.
-        token ??= Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        // Drawn from the system's secure source through two GUIDs, which unlike the
+        // cryptography library costs no extra native library in memory.
+        token ??= Convert.ToHexStringLower([.. Guid.NewGuid().ToByteArray(), .. Guid.NewGuid().ToByteArray()]);
         var registration = new Registration(this, tokenReceived, messageReceived);
         registrations.Add(registration);
         log.LogInformation("Registered for push messages (delivered on this machine only).");

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -56,7 +55,7 @@ internal static class StoreFile
 
         ReadOnlySpan<byte> bodyBytes = body.WrittenSpan;
         string header = string.Create(CultureInfo.InvariantCulture,
-            $"{Magic} {FormatVersion} {Convert.ToHexStringLower(SHA256.HashData(bodyBytes))} {bodyBytes.Length}\n");
+            $"{Magic} {FormatVersion} {Convert.ToHexStringLower(Sha256.HashData(bodyBytes))} {bodyBytes.Length}\n");
         byte[] headerBytes = Encoding.ASCII.GetBytes(header);
 
         var result = new byte[headerBytes.Length + bodyBytes.Length];
@@ -98,7 +97,7 @@ internal static class StoreFile
             problem = $"the body has {body.Length} bytes, the header expects {header[3]}";
             return null;
         }
-        if (!string.Equals(header[2], Convert.ToHexStringLower(SHA256.HashData(body)), StringComparison.Ordinal))
+        if (!string.Equals(header[2], Convert.ToHexStringLower(Sha256.HashData(body)), StringComparison.Ordinal))
         {
             problem = "the checksum does not match";
             return null;

@@ -76,6 +76,9 @@ public sealed class FontBook : IDisposable
 
     public Font Get(bool isBold) => isBold ? bold : regular;
 
+    /// <summary>Moves each time the faces are loaded again, when text measured before may measure differently.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Characters met that the atlas does not have yet.</summary>
     public bool HasWanted => wanted.Count > 0;
 
@@ -107,6 +110,7 @@ public sealed class FontBook : IDisposable
         }
         wanted.Clear();
         Unload();
+        Generation++;
         if (regularPath is null)
         {
             regular = bold = Raylib.GetFontDefault();
@@ -126,7 +130,23 @@ public sealed class FontBook : IDisposable
         if (f.Texture.Id == 0)
             return Raylib.GetFontDefault();
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        DropGlyphPictures(f);
         return f;
+    }
+
+    /// <summary>
+    /// Frees the font's copy of each glyph's picture, kept by raylib beside the atlas for
+    /// drawing text into CPU images, which nothing here does: text is drawn from the atlas.
+    /// </summary>
+    public static unsafe void DropGlyphPictures(Font font)
+    {
+        if (font.Glyphs == null)
+            return;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private void Unload()

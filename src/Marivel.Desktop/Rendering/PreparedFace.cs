@@ -43,6 +43,8 @@ public sealed unsafe class PreparedFace
                 return null;
             Rectangle* recs = null;
             Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontBook.AtlasSize, Padding, 0);
+            // The glyphs' pictures are in the atlas now; only their places and sizes are kept.
+            FontBook.DropGlyphPictures(new Font { Glyphs = glyphs, GlyphCount = codepoints.Length });
             return new PreparedFace(glyphs, recs, atlas, codepoints.Length);
         }
     }

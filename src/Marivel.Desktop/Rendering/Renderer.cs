@@ -15,7 +15,7 @@ namespace Marivel.Desktop.Rendering;
 public sealed class Renderer(FontBook fonts, IPictureSource pictures)
 {
     private readonly Stack<Rectangle> clips = new();
-    private readonly Dictionary<Text, (string Value, float Size, Vector2 Box, bool Bold, List<string> Lines, float Fitted)> layouts = [];
+    private readonly TextLayoutCache layouts = new((bold, s, size) => TextLayout.Measure(fonts.Get(bold), s, size).X, fonts.Want);
 
     private readonly List<string> shownPictures = [];
 
@@ -76,8 +76,6 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         Raylib.ClearBackground(Color.Black);
         DrawElement(stage.Root, 1f);
         DrawToasts(stage.Toasts, stage.CanvasSize);
-        if (layouts.Count > 4096)
-            layouts.Clear();
     }
 
     private void DrawElement(Element e, float parentAlpha)
@@ -247,17 +245,11 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
     {
         if (text.Value.Length == 0)
             return;
-        fonts.Want(text.Value);
         Font font = fonts.Get(text.Bold);
-        if (!layouts.TryGetValue(text, out var cached) || cached.Value != text.Value || cached.Size != text.FontSize || cached.Box != box || cached.Bold != text.Bold)
-        {
-            var (lines, fitted) = TextLayout.Fit(font, text.Value, text.FontSize, text.MinFontSize, box.X, box.Y, text.Wrap);
-            cached = (text.Value, text.FontSize, box, text.Bold, lines, fitted);
-            layouts[text] = cached;
-        }
-        float size = cached.Fitted;
-        float lineHeight = size * TextLayout.LineSpacing;
-        float blockHeight = (cached.Lines.Count * lineHeight) - (lineHeight - size);
+        LaidOutText laid = layouts.Get(text, box, fonts.Generation);
+        float size = laid.Size;
+        float lineHeight = laid.LineHeight;
+        float blockHeight = laid.BlockHeight;
         float y = text.Alignment switch
         {
             TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
@@ -266,9 +258,9 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         };
         Color color = ToColor(text.Color, alpha);
         Color? shadow = text.ShadowColor is Rgba s ? ToColor(s, alpha) : null;
-        foreach (string line in cached.Lines)
+        foreach (LaidOutLine line in laid.Lines)
         {
-            float width = TextLayout.Measure(font, line, size).X;
+            float width = line.Width;
             float x = text.Alignment switch
             {
                 TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
@@ -276,10 +268,17 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
                 _ => (box.X - width) / 2,
             };
             if (shadow is Color sc)
-                Raylib.DrawTextEx(font, line, new Vector2(x, y + MathF.Max(2, size * 0.06f)), size, 0, sc);
-            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, 0, color);
+                DrawLine(font, line, new Vector2(x, y + MathF.Max(2, size * 0.06f)), size, sc);
+            DrawLine(font, line, new Vector2(x, y), size, color);
             y += lineHeight;
         }
+    }
+
+    // Drawn from the line's own UTF-8 bytes: the string form would be converted on every call.
+    private static unsafe void DrawLine(Font font, LaidOutLine line, Vector2 at, float size, Color color)
+    {
+        fixed (byte* utf8 = line.Utf8)
+            Raylib.DrawTextEx(font, (sbyte*)utf8, at, size, 0, color);
     }
 
     private void DrawToasts(ToastCenter toasts, Vector2 canvasSize)
