@@ -20,7 +20,8 @@ internal static class Program
         bool load = args.Length > 1 && args[1] == "load";
         bool picture = args.Length > 1 && args[1] == "picture";
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // The very window the game opens (it asks for no multisampling: all drawing goes to the canvas).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(540, 960, "bare");
         if (!Raylib.IsWindowReady())
             return 2;
