@@ -27,24 +27,14 @@ public static class LudoSimulation
         double VirtualSecondsPerMatch,
         double WallMsPerMatch)
     {
-        public string ToJson()
-        {
-            var wins = new SortedDictionary<string, int>(StringComparer.Ordinal);
-            foreach (var (side, count) in Wins.OrderBy(w => w.Key))
-                wins[side.ToString(CultureInfo.InvariantCulture)] = count;
-            var fields = new Dictionary<string, object>
-            {
-                ["matches"] = Matches,
-                ["wins"] = wins,
-                ["unfinished"] = Unfinished,
-                ["rolls_per_match"] = Math.Round(RollsPerMatch, 3),
-                ["sixes_share"] = Math.Round(SixesShare, 4),
-                ["captures_per_match"] = Math.Round(CapturesPerMatch, 3),
-                ["virtual_s_per_match"] = Math.Round(VirtualSecondsPerMatch, 2),
-                ["wall_ms_per_match"] = Math.Round(WallMsPerMatch, 3),
-            };
-            return JsonSerializer.Serialize(fields);
-        }
+        public string ToJson() => SimulationJson.Line(Matches, Wins, Unfinished,
+            [
+                ("rolls_per_match", Math.Round(RollsPerMatch, 3)),
+                ("sixes_share", Math.Round(SixesShare, 4)),
+                ("captures_per_match", Math.Round(CapturesPerMatch, 3)),
+                ("virtual_s_per_match", Math.Round(VirtualSecondsPerMatch, 2)),
+                ("wall_ms_per_match", Math.Round(WallMsPerMatch, 3)),
+            ]);
     }
 
     public static Summary Run(MatchKind kind, int sides, bool quick, int matches, int seed)
