@@ -15,4 +15,11 @@ public sealed class ClipboardShare(IToasts toasts) : IShareService
             Raylib.SetClipboardText(text);
         toasts.ShowLong(Copied);
     }
+
+    public void Copy(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (Raylib.IsWindowReady())
+            Raylib.SetClipboardText(text);
+    }
 }

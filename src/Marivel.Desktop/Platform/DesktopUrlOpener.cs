@@ -11,7 +11,7 @@ namespace Marivel.Desktop.Platform;
 /// </summary>
 internal sealed class DesktopUrlOpener(ILogger log) : IUrlOpener
 {
-    public bool Open(string address)
+    public bool Open(string address, Action? failed = null)
     {
         if (!WebAddress.TryParse(address, out Uri? uri))
         {
@@ -21,15 +21,36 @@ internal sealed class DesktopUrlOpener(ILogger log) : IUrlOpener
         string tool = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var start = new ProcessStartInfo(tool) { UseShellExecute = false, CreateNoWindow = true };
         start.ArgumentList.Add(uri!.AbsoluteUri);
+        Process? process;
         try
         {
-            using Process? process = Process.Start(start);
-            return process is not null;
+            process = Process.Start(start);
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             log.LogWarning("No browser could be opened for {Address}: {Reason}", uri.AbsoluteUri, e.Message);
             return false;
         }
+        if (process is null)
+            return false;
+        // The opener starts even with no browser behind it and says so only in its exit
+        // code (explorer.exe's code means nothing, so Windows is taken at its word).
+        if (OperatingSystem.IsWindows())
+        {
+            process.Dispose();
+            return true;
+        }
+        string opened = uri.AbsoluteUri;
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            int code = process.ExitCode;
+            process.Dispose();
+            if (code == 0)
+                return;
+            log.LogWarning("No browser could be opened for {Address}: {Tool} exited with {Code}", opened, tool, code);
+            failed?.Invoke();
+        };
+        return true;
     }
 }

@@ -4,4 +4,7 @@ namespace Marivel.Engine.Services;
 public interface IShareService
 {
     void Share(string subject, string text);
+
+    /// <summary>Puts the text on the clipboard, quietly: the caller says why.</summary>
+    void Copy(string text);
 }

@@ -3,8 +3,11 @@ namespace Marivel.Engine.Services;
 /// <summary>Opens a web address in the player's browser.</summary>
 public interface IUrlOpener
 {
-    /// <summary>False when the address is refused or nothing could open it.</summary>
-    bool Open(string address);
+    /// <summary>
+    /// False when the address is refused or nothing could open it. A browser can also
+    /// give up after it started: then <paramref name="failed"/> is called, from any thread.
+    /// </summary>
+    bool Open(string address, Action? failed = null);
 }
 
 /// <summary>The only addresses the game hands to the system: absolute http or https.</summary>

@@ -123,12 +123,27 @@ public sealed class AdsManager : Behaviour
             Second = new HouseAdNetwork("Second", run.Stage, run.Platform.Reachability, run.Platform.Random, settings.Second,
                 [AdKind.Interstitial, AdKind.Rewarded]),
         };
+        foreach (IAdNetwork network in (IAdNetwork[])[manager.Primary, manager.Second])
+        {
+            if (network is HouseAdNetwork house)
+                house.OnScreen = manager.ScreenTopic;
+        }
         run.AdsManager = manager;
         manager.delayTime = 0;
         manager.BuildOverlay();
         holder.Add(manager);
         return manager;
     }
+
+    /// <summary>What the screen on show is for, so house advertising does not offer it there.</summary>
+    public HouseTopic? ScreenTopic() => run.Stage.Scenes.Active?.Name switch
+    {
+        Scenes.GameOffline => isOnlinneMode ? HouseTopic.LudoOnline : isbot ? HouseTopic.LudoComputer : HouseTopic.PassAndPlay,
+        Scenes.SnakesMainMenu or Scenes.SnakesOffline or Scenes.ComputerSingle or Scenes.MainOffline or Scenes.OnlineBot
+            or Scenes.CoinSelectionLobby or Scenes.OnlineJoiningLobby => HouseTopic.Snakes,
+        Scenes.LuckyDiceRoll => HouseTopic.LuckySeven,
+        _ => null,
+    };
 
     private void BuildOverlay()
     {

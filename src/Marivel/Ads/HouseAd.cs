@@ -95,6 +95,7 @@ public sealed class HouseAd : IAdvertisement
             return;
         }
         IsShowing = true;
+        Creative = network.ForScreen(Creative!);
         view = Kind == AdKind.Rewarded ? HouseAdViews.Rewarded(network.FullScreenLayer, this, network.Settings.RewardedSeconds)
             : HouseAdViews.FullScreen(network.FullScreenLayer, this, network.Settings.CloseCountdownSeconds);
         network.Post(() => Opened?.Invoke());
@@ -106,7 +107,25 @@ public sealed class HouseAd : IAdvertisement
         if (view is { IsDestroyed: false })
             view.SetActive(true);
         else
+        {
+            Creative = network.ForScreen(Creative!);
             view = HouseAdViews.Banner(network.Layer, this);
+        }
+    }
+
+    /// <summary>A banner on view that now advertises the screen under it takes the next creative.</summary>
+    internal void Redress()
+    {
+        if (Kind != AdKind.Banner || view is null || view.IsDestroyed || Creative is null)
+            return;
+        HouseCreative fitting = network.ForScreen(Creative);
+        if (fitting == Creative)
+            return;
+        Creative = fitting;
+        bool shown = view.ActiveSelf;
+        view.Destroy();
+        view = HouseAdViews.Banner(network.Layer, this);
+        view.SetActive(shown);
     }
 
     public void Hide()
@@ -158,15 +177,18 @@ public sealed class HouseAd : IAdvertisement
     }
 }
 
-/// <summary>A piece of house advertising: one of the game's own modes.</summary>
-public sealed record HouseCreative(string Title, string Tagline, string Picture, string Action, Rgba Accent)
+/// <summary>A piece of house advertising: one of the game's own modes or prizes, each one the menu offers.</summary>
+public sealed record HouseCreative(HouseTopic Topic, string Title, string Tagline, string Picture, string Action, Rgba Accent)
 {
     public static IReadOnlyList<HouseCreative> All { get; } =
     [
-        new("Ludo Online", "Real rivals. Big pots. Roll now!", PicturePaths.Board(2), "PLAY NOW", Palette.Green),
-        new("Snakes & Ladders", "Climb fast, dodge the snakes!", PicturePaths.Badge(12), "CLIMB NOW", Palette.Blue),
-        new("Pass & Play", "Up to four friends on one screen", PicturePaths.Board(7), "PLAY TOGETHER", Palette.Red),
-        new("Daily Spin", "Free coins and gems every day", PicturePaths.Badge(20), "SPIN NOW", Palette.GoldDeep),
+        new(HouseTopic.LudoOnline, "Ludo Online", "Real rivals. Big pots. Roll now!", PicturePaths.Board(2), "PLAY NOW", Palette.Green),
+        new(HouseTopic.Snakes, "Snakes & Ladders", "Climb fast, dodge the snakes!", PicturePaths.Badge(12), "CLIMB NOW", Palette.Blue),
+        new(HouseTopic.PassAndPlay, "Pass & Play", "Up to four friends on one screen", PicturePaths.Board(7), "PLAY TOGETHER", Palette.Red),
+        new(HouseTopic.DailyGift, "Daily Gift", "Free coins and gems every day", PicturePaths.Gift, "CLAIM NOW", Palette.GoldDeep),
+        new(HouseTopic.LudoComputer, "Vs Computer", "Beat the computer, win 1,000 coins", PicturePaths.ComputerTile, "PLAY NOW", Palette.Blue),
+        new(HouseTopic.LuckySeven, "Lucky Seven", "Bet on the dice: under, over or seven", PicturePaths.SnakesLucky, "TRY YOUR LUCK", Palette.Green),
+        new(HouseTopic.GoldenDice, "Golden Dice", "A free golden roll, big prizes", PicturePaths.GoldenDie, "ROLL NOW", Palette.GoldDeep),
     ];
 }
 

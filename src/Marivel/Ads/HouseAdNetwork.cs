@@ -55,6 +55,12 @@ public sealed class HouseAdNetwork : IAdNetwork
         this.random = random ?? throw new ArgumentNullException(nameof(random));
         Settings = settings ?? throw new ArgumentNullException(nameof(settings));
         this.kinds = [.. kinds];
+        // A banner kept up across a change of screen must not stay on the new screen's own mode.
+        stage.Scenes.ActiveSceneChanged += (_, _) =>
+        {
+            foreach (HouseAd ad in made.ToArray())
+                ad.Redress();
+        };
     }
 
     public string Name { get; }
@@ -124,7 +130,21 @@ public sealed class HouseAdNetwork : IAdNetwork
     // A network that always fills draws nothing, so it leaves the run's other chances as they were.
     internal bool Fills() => !NoFill && (Settings.FillRate >= 1.0 || random.Value < Settings.FillRate);
 
-    internal HouseCreative NextCreative() => HouseCreative.All[creativeTurn++ % HouseCreative.All.Count];
+    /// <summary>What the screen on show is for, if anything: its own advertising is not shown on it.</summary>
+    public Func<HouseTopic?> OnScreen { get; set; } = () => null;
+
+    internal HouseCreative NextCreative()
+    {
+        HouseTopic? here = OnScreen();
+        HouseCreative next;
+        do
+            next = HouseCreative.All[creativeTurn++ % HouseCreative.All.Count];
+        while (next.Topic == here);
+        return next;
+    }
+
+    /// <summary>The creative itself, or the next one if it advertises the screen it would show on (loaded elsewhere).</summary>
+    internal HouseCreative ForScreen(HouseCreative loaded) => loaded.Topic == OnScreen() ? NextCreative() : loaded;
 
     /// <summary>Delivers a callback the way a network does: on the main loop, after the call returns.</summary>
     internal void Post(Action action) => stage.MainThread.Post(action);

@@ -7,6 +7,7 @@ namespace Marivel.Menu;
 public static class MenuLinks
 {
     public const string NoInternet = "Sorry! Check Internet Connection";
+    public const string NotOpened = "The page could not be opened. Its address was copied to the clipboard.";
 
     public static void Rateus(GameRun run)
     {
@@ -48,6 +49,16 @@ public static class MenuLinks
             run.Stage.Toasts.ShowLong(NoInternet);
             return false;
         }
-        return run.Platform.Links.Open(address);
+        bool opened = run.Platform.Links.Open(address, () => run.Stage.MainThread.Post(() => NotOpenedHere(run, address)));
+        // A refused address is only logged: it is not one to hand to the player either.
+        if (!opened && WebAddress.TryParse(address, out _))
+            NotOpenedHere(run, address);
+        return opened;
+    }
+
+    private static void NotOpenedHere(GameRun run, string address)
+    {
+        run.Platform.Share.Copy(address);
+        run.Stage.Toasts.ShowLong(NotOpened);
     }
 }

@@ -38,6 +38,44 @@ public class MenuLinksTests
         Assert.Equal(1, game.Data.GetInt(Keys.Reviewdone));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_no_browser_opens_says_so_and_copies_its_address(bool givesUpLater)
+    {
+        var game = new GameHarness();
+        game.Links.NoBrowser = !givesUpLater;
+        game.Links.BrowserGivesUp = givesUpLater;
+        MenuLinks.PrivcyPolicy(game.Run);
+        if (givesUpLater)
+        {
+            Assert.Empty(game.Share.Copied);
+            game.Links.GiveUp();
+            game.Frames(1); // the browser's word arrives on the main loop
+        }
+        Assert.Equal(["https://marivel.test/privacy"], game.Share.Copied);
+        Assert.Equal(MenuLinks.NotOpened, game.Toasts[^1].Text);
+        Assert.Empty(game.Share.Shared);
+        Assert.Empty(game.Links.Opened);
+
+        game.Links.NoBrowser = game.Links.BrowserGivesUp = false;
+        int toasts = game.Toasts.Count;
+        MenuLinks.MoreGames(game.Run);
+        game.Frames(1);
+        Assert.Equal(toasts, game.Toasts.Count);
+        Assert.Single(game.Share.Copied);
+    }
+
+    [Fact]
+    public void Rating_is_not_remembered_when_no_browser_opened_the_store()
+    {
+        var game = new GameHarness();
+        game.Links.NoBrowser = true;
+        MenuLinks.Rateus(game.Run);
+        Assert.Equal(0, game.Data.GetInt(Keys.Reviewdone));
+        Assert.Equal(MenuLinks.NotOpened, game.Toasts[^1].Text);
+    }
+
     [Fact]
     public void The_desktop_opens_the_developer_page_the_game_asks_for()
     {
