@@ -19,6 +19,10 @@ public sealed class SevenDayReward : Behaviour
     public const string ComeBackAfter = "Come Back after ";
     public const string TimerPrefix = "Come Back After :";
     public const float CloseDelay = 1f;
+    public const string ClaimText = "CLAIM";
+
+    /// <summary>How many coins fly to the wallet for a claim.</summary>
+    public const int CoinsFlown = 8;
 
     /// <summary>What each day pays: coins, then gems.</summary>
     public static readonly IReadOnlyList<(int Coins, int Gems)> Rewards =
@@ -36,6 +40,14 @@ public sealed class SevenDayReward : Behaviour
     public required IReadOnlyList<string> bgSprites { get; init; }
 
     public float timeBetweenRewards { get; init; } = DefaultTimeBetweenRewards;
+
+    /// <summary>Each day's mark, shown on the day that can be claimed only.</summary>
+    public IReadOnlyList<Element> claimMarks { get; init; } = [];
+
+    /// <summary>The coins a claim flies to the wallet, from <see cref="flightStarts"/> of the day.</summary>
+    public CoinAnimation? CoinFlight { get; init; }
+
+    public IReadOnlyList<System.Numerics.Vector2> flightStarts { get; init; } = [];
 
     public Text? coins { get; init; }
     public Text? gems { get; init; }
@@ -118,6 +130,13 @@ public sealed class SevenDayReward : Behaviour
             checkImage[currentDay].Sprite = checkSprite[1];
             bgImage[currentDay].Sprite = bgSprites[IsLast(currentDay) ? 3 : 1];
         }
+        MarkClaimable();
+    }
+
+    private void MarkClaimable()
+    {
+        for (int b = 0; b < claimMarks.Count; b++)
+            claimMarks[b].SetActive(b == currentDay && !Claimed);
     }
 
     public void ClaimReward(int buttonIndex)
@@ -131,6 +150,8 @@ public sealed class SevenDayReward : Behaviour
             Run.Data.SetInt(Keys.FirstTimeReward, 1);
             GetReward(buttonIndex);
             AudioManager.PlayEffect(Run, AudioManager.CoinClip);
+            MarkClaimable();
+            FlyCoins(buttonIndex);
             for (int b = 0; b < DayCount; b++)
             {
                 checkImage[b].Sprite = checkSprite[0];
@@ -170,6 +191,25 @@ public sealed class SevenDayReward : Behaviour
         BalanceChanged?.Invoke();
         // On the screen's root: this panel's own sequences stop as it closes.
         (canvasPanel.Parent ?? Element).Run(CloseLater());
+    }
+
+    private void FlyCoins(int day)
+    {
+        if (CoinFlight is null)
+            return;
+        if (day < flightStarts.Count)
+            CoinFlight.StartPoint = flightStarts[day];
+        (canvasPanel.Parent ?? Element).Run(CoinSequence());
+    }
+
+    // As the match's prize does: a coin every 0.09 s.
+    private IEnumerator<Wait> CoinSequence()
+    {
+        for (int i = 0; i < CoinsFlown; i++)
+        {
+            CoinFlight!.AnimateCoin();
+            yield return Wait.Seconds(0.09f);
+        }
     }
 
     private void ShowBalances()

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Marivel.Core;
+using Marivel.Engine;
+using Marivel.Engine.Services;
 using Marivel.Engine.UI;
 using Marivel.Rewards;
 using Marivel.Ui;
@@ -25,6 +28,8 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
         var buttons = new List<Button>();
         var checks = new List<Image>();
         var backs = new List<Image>();
+        var marks = new List<Element>();
+        var starts = new List<Vector2>();
         for (int d = 0; d < SevenDayReward.Rewards.Count; d++)
         {
             bool last = d == SevenDayReward.Rewards.Count - 1;
@@ -52,6 +57,8 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
             }
             Element check = UiKit.Picture(tile, "checkImage:" + index, PicturePaths.CheckEmpty, new Vector2(60, 60), new Vector2((tile.Size.X / 2) - 42, 108));
             checks.Add(check.Require<Image>());
+            marks.Add(ClaimMark(tile, index));
+            starts.Add(at + card.AnchoredPosition);
         }
 
         Element balances = card.Child("SevenDayBalances");
@@ -62,6 +69,16 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
         UiKit.Picture(balances, "SevenDayGemIcon", PicturePaths.Gem, new Vector2(60, 60), new Vector2(60, 0));
         Text gemText = UiKit.Label(balances, "SevenDayGems", "", 44, new Vector2(200, 60), new Vector2(205, 0), bold: true);
         gemText.Alignment = TextAlign.Left;
+
+        // Above the calendar and on the screen itself: the coins go on flying to the
+        // menu's wallet once the calendar has closed.
+        Element flights = root.Child("SevenDayCoinFlights");
+        flights.SortOrder = LauncherScene.FlightLayer;
+        flights.IgnoresInput = true;
+        flights.Stretch();
+        // Its spread draws from a source of its own: a claim leaves the run's draws (the
+        // opponents, the dice) as they would have been without it.
+        var coinFlight = new CoinAnimation(flights.Child("DailyCoinAnim"), root, new SeededRandom(FlightSeed)) { TargetPoint = WalletCoin };
 
         Text timer = UiKit.Label(card, "timerText", "", 44, new Vector2(900, 60), new Vector2(0, -590), Palette.Gem, bold: true);
         timer.Wrap = false;
@@ -80,8 +97,33 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
             canvasPanel = layer,
             ReturnToMenu = returnToMenu,
             BalanceChanged = balanceChanged,
+            claimMarks = marks,
+            CoinFlight = coinFlight,
+            flightStarts = starts,
         });
         return new SevenDayPanel(layer, calendar);
+    }
+
+    private const int FlightSeed = 7;
+
+    /// <summary>Where the menu's wallet shows its coin: the top bar's coin pill.</summary>
+    public static readonly Vector2 WalletCoin = new(-225, (ReferenceCanvas.Height / 2) - 85);
+
+    /// <summary>The frame and the call to claim that only the day that can be claimed shows.</summary>
+    private static Element ClaimMark(Element tile, string index)
+    {
+        Element mark = tile.Child("claimMark:" + index);
+        mark.Size = tile.Size + new Vector2(20, 20);
+        mark.IgnoresInput = true;
+        mark.Add(new Image { Color = Palette.Gold.WithAlpha(0.12f), OutlineColor = Palette.Gold, OutlineWidth = 8, CornerRadius = 34, RaycastTarget = false });
+        Element ribbon = UiKit.Panel(mark, "claimRibbon", Palette.Green, new Vector2(180, 56), new Vector2(0, -(tile.Size.Y / 2) - 4), corner: 28);
+        ribbon.IgnoresInput = true;
+        ribbon.Require<Image>().OutlineColor = Palette.Cream;
+        ribbon.Require<Image>().OutlineWidth = 3;
+        Text claim = UiKit.Label(ribbon, "claimText:" + index, SevenDayReward.ClaimText, 32, ribbon.Size, bold: true);
+        claim.Wrap = false;
+        mark.SetActive(false);
+        return mark;
     }
 
     private static Text Amount(Element tile, string name, string value, Vector2 at, float width)
