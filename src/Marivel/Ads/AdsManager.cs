@@ -3,6 +3,7 @@ using Marivel.Engine;
 using Marivel.Engine.Services;
 using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 using Microsoft.Extensions.Logging;
 
 namespace Marivel.Ads;
@@ -48,12 +49,12 @@ public sealed class AdsManager : Behaviour
     public string REWARDED_PLACEMENT { get; set; } = "";
     public bool TestMode { get; set; }
 
-    // Look of the loading overlay.
-    public string? InterPanelImage { get; set; }
+    // Look of the loading overlay: our own backdrop, the same under every theme.
+    public string? InterPanelImage { get; set; } = PicturePaths.AdWait;
     /// <summary>The overlay's typeface; the game draws every text in its own built-in face.</summary>
     public string? LoadingTextFont { get; set; }
     public float LoadingTextSize { get; set; } = 100;
-    public Rgba LoadingTextColor { get; set; } = Rgba.White;
+    public Rgba LoadingTextColor { get; set; } = Palette.Cream;
 
     public double delayTime { get; set; }
     public int appopenCount { get; set; }
@@ -168,6 +169,8 @@ public sealed class AdsManager : Behaviour
             FontSize = LoadingTextSize,
             MinFontSize = Math.Min(20, LoadingTextSize),
             Color = LoadingTextColor,
+            Bold = true,
+            ShadowColor = Palette.Shadow,
             Alignment = TextAlign.Center,
         });
         panelInter = bg;

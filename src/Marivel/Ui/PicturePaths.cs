@@ -67,6 +67,9 @@ public static class PicturePaths
     public const string Versus = "menu/Versus";
     public const string Search = "menu/Search";
     public const string Logo = "menu/Logo";
+
+    /// <summary>The backdrop of the wait before an advertisement.</summary>
+    public const string AdWait = "menu/AdWait";
     public const string Arrow = "menu/Arrow";
     public const string RewardLocked = "menu/RewardLocked";
     public const string RewardOpen = "menu/RewardOpen";
@@ -152,7 +155,7 @@ public static class PicturePaths
     public static IReadOnlyList<string> Menu { get; } =
     [
         .. ModeTiles, .. RoundButtons, Close, NoInternet, Guest, Social, Versus, Search, Logo, Arrow,
-        RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards,
+        RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards, AdWait,
     ];
 
     public static IReadOnlyList<string> Boards { get; } = Numbered(Board, BoardCount);

@@ -5,6 +5,7 @@ using Marivel.Engine.UI;
 using Marivel.Harness;
 using Marivel.Ludo;
 using Marivel.Tests.Ludo;
+using Marivel.Ui;
 
 namespace Marivel.Tests.Ads;
 
@@ -65,7 +66,9 @@ public class AdsManagerTests
         Assert.Equal(AdsManager.TextSortOrder, text.SortOrder);
         Assert.Equal("Please Wait,\n Ad is Loading...", text.Require<Text>().Value);
         Assert.Equal(new Vector2(1080, 400), text.Size);
-        Assert.Equal(Rgba.Black, canvas.Find("Bg Img")!.Require<Image>().Color);
+        Image backdrop = canvas.Find("Bg Img")!.Require<Image>();
+        Assert.Equal(PicturePaths.AdWait, backdrop.Sprite);
+        Assert.Equal(Rgba.White, backdrop.Color);
         Assert.False(f.OverlayShown);
         Assert.Same(f.Ads, AdsManager.Create(f.Game.Run));
         Assert.True(f.Game.Screen.KeepingAwake);
@@ -86,6 +89,29 @@ public class AdsManagerTests
         AdsManager testAds = AdsManager.Create(test.Run);
         Assert.Equal(AdsSettings.TestIds.Interstitial, testAds.InterstitialId);
         Assert.Equal(AdsSettings.TestIds.Banner, testAds.BannerTopIdGamePlay);
+    }
+
+    [Fact]
+    public void The_wait_wears_our_own_backdrop_and_face_whatever_the_theme_and_keeps_its_three_seconds()
+    {
+        var game = new GameHarness();
+        game.Data.SetInt(Keys.BgNum, 5);
+        game.Network.Online = false; // nothing follows the wait
+        var f = AdsFixture.Start(game);
+        Image backdrop = f.Ads.panelInter!.Require<Image>();
+        Text words = f.Ads.panelInter.Find("NewText")!.Require<Text>();
+        Assert.Equal(PicturePaths.AdWait, backdrop.Sprite);
+        Assert.Contains(PicturePaths.AdWait, PicturePaths.Menu);
+        Assert.Equal((Palette.Cream, true, 100f), (words.Color, words.Bold, words.FontSize));
+
+        f.Ads.Showinterstitial();
+        f.Game.Frames(1);
+        Assert.True(f.OverlayShown);
+        f.Game.Advance(2.9f);
+        Assert.True(f.OverlayShown);
+        f.Game.Advance(0.2f);
+        Assert.False(f.OverlayShown);
+        Assert.Equal(PicturePaths.AdWait, backdrop.Sprite);
     }
 
     [Fact]

@@ -69,11 +69,25 @@ public class SevenDayPanelTests
         Vector2 day0 = h.Find("claimButtons:0").AnchoredPosition + new Vector2(0, -60);
         Assert.All(up, c => Assert.True(c.AnchoredPosition.Y > day0.Y, "a coin heads up to the wallet"));
 
-        // The calendar closes a second on; the coins go on and land on the wallet.
-        h.Game.Advance(SevenDayReward.CloseDelay + 1f);
+        // The calendar closes a second on; the coins go on (the last left at 0.63 s and
+        // flies 0.7 s at least) and land on the wallet.
+        h.Game.Advance(SevenDayReward.CloseDelay - 0.3f + 0.05f);
         Assert.False(panel.Panel.ActiveSelf);
         Assert.Contains(flights.Children, c => c.ActiveSelf);
         h.Game.Advance(CoinAnimation.MaxSeconds);
         Assert.Equal(SevenDayReward.CoinsFlown, flights.Children.Count(c => !c.ActiveSelf && c.AnchoredPosition == SevenDayPanel.WalletCoin));
+    }
+
+    [Fact]
+    public void A_claim_s_flight_leaves_the_run_s_draws_as_they_were()
+    {
+        var (claimed, _) = Open();
+        var (left, _) = Open();
+        claimed.Game.Advance(2.2f);
+        left.Game.Advance(2.2f);
+        claimed.Click("claimButtons:0");
+        claimed.Game.Advance(3f);
+        left.Game.Advance(3f);
+        Assert.Equal(left.Game.Run.Platform.Random.Range(0, 1_000_000), claimed.Game.Run.Platform.Random.Range(0, 1_000_000));
     }
 }

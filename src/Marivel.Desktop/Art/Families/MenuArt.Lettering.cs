@@ -116,21 +116,24 @@ public sealed partial class MenuArt
         DrawLetters(p, letters, Golden);
         // A die tucked into the crook of the L.
         float dieX = l.At.X + 24, dieY = l.At.Y + 4;
-        p.Transformed(dieX, dieY, 14, 1, () =>
-        {
-            Vector2[] face = RoundBox(-30, -30, 60, 60, 14);
-            Fill(Inflate([.. face.Select(v => v + V(0, 7))], 8), Rgb("#1B1450"));
-            Fill([.. face.Select(v => v + V(0, 7))], Red.Dark);
-            Fill(face, V(-10, -12), Red.Light, v => v.Y > 0 ? Red.Base : Mix(Red.Base, Red.Light, 0.3f));
-            foreach (var (x, y) in new[] { (-15f, -15f), (15f, -15f), (0f, 0f), (-15f, 15f), (15f, 15f) })
-            {
-                p.Circle(x, y + 1.5f, 6.5f, Red.Ink);
-                p.Circle(x, y, 6, Color.White);
-            }
-            p.EllipseGradient(-6, -20, 20, 6, WithAlpha(Color.White, 0.5f), WithAlpha(Color.White, 0));
-        });
+        p.Transformed(dieX, dieY, 14, 1, () => LogoDie(p));
         Sparkle(p, letters[0].At.X - 30, letters[0].At.Y - 64, 14);
         Sparkle(p, letters[2].At.X + 30, letters[2].At.Y - 70, 10);
         Sparkle(p, letters[4].At.X - 18, letters[4].At.Y - 44, 9);
+    }
+
+    /// <summary>The logo's red die, 60 across about the origin.</summary>
+    private static void LogoDie(ArtPainter p)
+    {
+        Vector2[] face = RoundBox(-30, -30, 60, 60, 14);
+        Fill(Inflate([.. face.Select(v => v + V(0, 7))], 8), Rgb("#1B1450"));
+        Fill([.. face.Select(v => v + V(0, 7))], Red.Dark);
+        Fill(face, V(-10, -12), Red.Light, v => v.Y > 0 ? Red.Base : Mix(Red.Base, Red.Light, 0.3f));
+        foreach (var (x, y) in new[] { (-15f, -15f), (15f, -15f), (0f, 0f), (-15f, 15f), (15f, 15f) })
+        {
+            p.Circle(x, y + 1.5f, 6.5f, Red.Ink);
+            p.Circle(x, y, 6, Color.White);
+        }
+        p.EllipseGradient(-6, -20, 20, 6, WithAlpha(Color.White, 0.5f), WithAlpha(Color.White, 0));
     }
 }

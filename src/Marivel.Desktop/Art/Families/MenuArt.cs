@@ -62,6 +62,7 @@ public sealed partial class MenuArt : IArtFamily
         Add(CheckEmpty, 96, 96);
         Add(Piggy, 320, 260);
         Add(PiggyButton, ButtonSize, ButtonSize);
+        Add(AdWait, AdWaitWidth, AdWaitHeight);
         for (int i = 0; i < MenuCardCount; i++)
         {
             string card = MenuCard(i);
@@ -186,6 +187,9 @@ public sealed partial class MenuArt : IArtFamily
                 break;
             case Piggy:
                 DrawPiggy(p, 160, 140, 1f);
+                break;
+            case AdWait:
+                DrawAdWait(p);
                 break;
             case PiggyButton:
                 ButtonBadge(p, "#FF8FB8");

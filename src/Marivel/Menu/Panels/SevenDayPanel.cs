@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Marivel.Core;
 using Marivel.Engine;
+using Marivel.Engine.Services;
 using Marivel.Engine.UI;
 using Marivel.Rewards;
 using Marivel.Ui;
@@ -75,7 +76,9 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
         flights.SortOrder = LauncherScene.FlightLayer;
         flights.IgnoresInput = true;
         flights.Stretch();
-        var coinFlight = new CoinAnimation(flights.Child("DailyCoinAnim"), root, run.Platform.Random) { TargetPoint = WalletCoin };
+        // Its spread draws from a source of its own: a claim leaves the run's draws (the
+        // opponents, the dice) as they would have been without it.
+        var coinFlight = new CoinAnimation(flights.Child("DailyCoinAnim"), root, new SeededRandom(FlightSeed)) { TargetPoint = WalletCoin };
 
         Text timer = UiKit.Label(card, "timerText", "", 44, new Vector2(900, 60), new Vector2(0, -590), Palette.Gem, bold: true);
         timer.Wrap = false;
@@ -100,6 +103,8 @@ public sealed record SevenDayPanel(Element Panel, SevenDayReward Calendar) : IMe
         });
         return new SevenDayPanel(layer, calendar);
     }
+
+    private const int FlightSeed = 7;
 
     /// <summary>Where the menu's wallet shows its coin: the top bar's coin pill.</summary>
     public static readonly Vector2 WalletCoin = new(-225, (ReferenceCanvas.Height / 2) - 85);
