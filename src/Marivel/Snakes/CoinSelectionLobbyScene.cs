@@ -13,11 +13,7 @@ public static class CoinSelectionLobbyScene
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(scene);
         Element root = scene.Root;
-        SnakesMenuKit.Backdrop(root);
-        SnakesMenuKit.Wallet wallet = SnakesMenuKit.WalletBar(root);
-        var changer = root.Add(new SceneChanger { Run = run, CoinsTxt = wallet.Coins, GemTxt = wallet.Gems, internetnotconnectedImage = wallet.NoInternet });
-        SnakesMenuKit.BackArrow(root, "BackToMenu", changer.BackToMenu);
-        UiKit.Picture(root, "Logo", PicturePaths.SnakesLogo, new Vector2(700, 270), new Vector2(0, 520));
+        SceneChanger changer = SnakesMenuKit.SubScreen(root, run);
 
         Element card = UiKit.Card(root, "CoinManager", new Vector2(900, 900), new Vector2(0, -160));
         UiKit.Label(card, "StakeTitle", "Choose your stake", 64, new Vector2(800, 100), new Vector2(0, 350), Palette.Gold, bold: true).Wrap = false;

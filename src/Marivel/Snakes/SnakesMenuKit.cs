@@ -29,6 +29,21 @@ public static class SnakesMenuKit
         return new Wallet(coins, gems, badge);
     }
 
+    /// <summary>
+    /// A sub-screen of the corner: backdrop, wallet bar, the scene changer that keeps the
+    /// bar's balances, a back arrow to the Snakes menu and the logo.
+    /// </summary>
+    public static SceneChanger SubScreen(Element root, GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Backdrop(root);
+        Wallet wallet = WalletBar(root);
+        var changer = root.Add(new SceneChanger { Run = run, CoinsTxt = wallet.Coins, GemTxt = wallet.Gems, internetnotconnectedImage = wallet.NoInternet });
+        BackArrow(root, "BackToMenu", changer.BackToMenu);
+        UiKit.Picture(root, "Logo", PicturePaths.SnakesLogo, new Vector2(700, 270), new Vector2(0, 520));
+        return changer;
+    }
+
     /// <summary>A big picture tile with its caption, named after the operation it calls.</summary>
     public static Button Tile(Element parent, string name, string sprite, string caption, Vector2 at, Action onClick, float width = 440, float height = 360)
     {

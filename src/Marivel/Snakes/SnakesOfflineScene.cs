@@ -13,11 +13,7 @@ public static class SnakesOfflineScene
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(scene);
         Element root = scene.Root;
-        SnakesMenuKit.Backdrop(root);
-        SnakesMenuKit.Wallet wallet = SnakesMenuKit.WalletBar(root);
-        var changer = root.Add(new SceneChanger { Run = run, CoinsTxt = wallet.Coins, GemTxt = wallet.Gems, internetnotconnectedImage = wallet.NoInternet });
-        SnakesMenuKit.BackArrow(root, "BackToMenu", changer.BackToMenu);
-        UiKit.Picture(root, "Logo", PicturePaths.SnakesLogo, new Vector2(700, 270), new Vector2(0, 520));
+        SceneChanger changer = SnakesMenuKit.SubScreen(root, run);
         Text heading = UiKit.Label(root, "Heading", "Choose your opponent", 60, new Vector2(900, 90), new Vector2(0, 320), Palette.Gold, bold: true);
         heading.Wrap = false;
 
