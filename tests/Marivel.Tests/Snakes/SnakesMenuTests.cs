@@ -43,6 +43,18 @@ public class SnakesMenuTests
         Assert.Equal(to, game.ActiveScene);
     }
 
+    [Theory]
+    [InlineData("Offline", "BackToMenu")]
+    [InlineData("CoinSelectionLobby", "BackToMenu")]
+    [InlineData("LuckyDiceRoll", "BackToMenu")]
+    [InlineData("Online joiningLobby", "backBtn")]
+    public void Each_screen_of_the_corner_has_a_control_back_to_its_menu(string from, string control)
+    {
+        var game = Open(from);
+        game.Click(control);
+        Assert.Equal(Scenes.SnakesMainMenu, game.ActiveScene);
+    }
+
     [Fact]
     public void Without_internet_the_online_button_shows_the_badge_until_the_connection_returns()
     {
