@@ -92,6 +92,11 @@ public sealed class Launcher : Behaviour
     /// <summary>Reports achievement progress after the balances (filled by the games service).</summary>
     public Action? UploadProgress { get; set; }
 
+    /// <summary>Reports one achievement by name (filled by the games service; until then a report goes nowhere).</summary>
+    public Action<string>? ReportAchievementTo { get; set; }
+
+    public void ReportAchievement(string name) => ReportAchievementTo?.Invoke(name);
+
     /// <summary>Starts the games-service sign-in each time the menu shows (filled by the games service).</summary>
     public Action? SignIn { get; set; }
 
