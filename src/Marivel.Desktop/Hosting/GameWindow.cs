@@ -177,6 +177,9 @@ public sealed class GameWindow : IDisposable
         else if (wasDown)
             input.PointerUp(canvasPoint);
         wasDown = down;
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+            input.Wheel(canvasPoint, wheel);
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             input.Back();

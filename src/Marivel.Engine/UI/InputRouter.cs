@@ -16,6 +16,9 @@ public sealed class InputRouter
     private Button? pressedButton;
     private InputField? pressedField;
     private ScrollView? pressedScroll;
+    private ScrollList? pressedList;
+    private bool draggingList;
+    private readonly Queue<(Vector2 Point, float Notches)> wheels = new();
     private Vector2 downPoint;
     private bool dragging;
 
@@ -48,6 +51,9 @@ public sealed class InputRouter
     public void Back() => events.Enqueue((Kind.Back, default, null));
     public void TypeText(string text) => events.Enqueue((Kind.Text, default, text));
     public void Enter() => events.Enqueue((Kind.Enter, default, null));
+
+    /// <summary>The mouse wheel turned over the point (positive: away from the player, up the list).</summary>
+    public void Wheel(Vector2 canvasPoint, float notches) => wheels.Enqueue((canvasPoint, notches));
 
     /// <summary>Deletes in a focused field; anywhere else it is the back key.</summary>
     public void Backspace() => events.Enqueue((Kind.Backspace, default, null));
@@ -96,6 +102,8 @@ public sealed class InputRouter
                     break;
             }
         }
+        while (wheels.TryDequeue(out var w))
+            Up<ScrollList>(HitTest(w.Point))?.Wheel(w.Notches);
     }
 
     private void PressBack()
@@ -198,6 +206,8 @@ public sealed class InputRouter
         pressedField = Up<InputField>(hit);
         pressedButton = pressedField is null ? Up<Button>(hit) : null;
         pressedScroll = Up<ScrollView>(hit);
+        pressedList = Up<ScrollList>(hit);
+        draggingList = false;
         if (pressedButton is { Interactable: true })
             pressedButton.IsPressed = true;
         if (Focused is not null && Focused != pressedField)
@@ -210,6 +220,8 @@ public sealed class InputRouter
 
     private void Move(Vector2 p)
     {
+        if (IsPointerDown && MoveList(p))
+            return;
         if (!IsPointerDown || pressedScroll is null)
             return;
         float dx = p.X - downPoint.X;
@@ -226,12 +238,36 @@ public sealed class InputRouter
             pressedScroll.Drag(dx);
     }
 
+    // A vertical drag on a list scrolls it, unless a carousel already took the drag sideways.
+    private bool MoveList(Vector2 p)
+    {
+        if (pressedList is null || dragging)
+            return false;
+        float dy = p.Y - downPoint.Y;
+        if (!draggingList && MathF.Abs(dy) > DragStartDistance)
+        {
+            draggingList = true;
+            pressedList.BeginDrag();
+            if (pressedButton is not null)
+                pressedButton.IsPressed = false;
+            pressedButton = null;
+            pressedField = null;
+        }
+        if (draggingList)
+            pressedList.Drag(dy);
+        return draggingList;
+    }
+
     private void Up(Vector2 p)
     {
         if (!IsPointerDown)
             return;
         IsPointerDown = false;
-        if (dragging)
+        if (draggingList)
+        {
+            pressedList?.Drag(p.Y - downPoint.Y);
+        }
+        else if (dragging)
         {
             pressedScroll?.EndDrag(p.X - downPoint.X);
         }
@@ -254,5 +290,7 @@ public sealed class InputRouter
         pressedField = null;
         pressedScroll = null;
         dragging = false;
+        pressedList = null;
+        draggingList = false;
     }
 }

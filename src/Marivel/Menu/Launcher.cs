@@ -20,6 +20,7 @@ public sealed class Launcher : Behaviour
     public const float AvatarsDelay = 2f;
     public const float PhotoDelay = 0.5f;
     public const string OnlineBetPanel = "Online Bet Panel";
+    public const float ShopScrollSeconds = 0.6f;
     public const string ShareText = "I am Playing Marivel, Availabe on desktop: ";
 
     public required GameRun Run { get; init; }
@@ -56,6 +57,16 @@ public sealed class Launcher : Behaviour
     public Element? shoppanel { get; init; }
     public Element? GoldenDice { get; init; }
     public Element? internetnotconnectedImage { get; init; }
+
+    /// <summary>The shop's controller.</summary>
+    public Shop.ShopHandler? shophandler { get; init; }
+
+    /// <summary>The shop list the golden dice button scrolls, and the entry it scrolls to.</summary>
+    public ScrollList? gridShop { get; init; }
+    public Element? rectTransformShop { get; init; }
+
+    /// <summary>The shop's avatar gallery.</summary>
+    public Element? ShopAvatarPanel { get; init; }
 
     /// <summary>The free-reward ladder's panel.</summary>
     public Element? FreeRewardPanel { get; init; }
@@ -215,7 +226,7 @@ public sealed class Launcher : Behaviour
     // Panels handed over without a builder that attaches their back step get it here.
     private void AttachBackSteps()
     {
-        if (shoppanel is { } shop)
+        if (shoppanel is { } shop && shop.Get<BackKeyHandler>() is null)
             shop.Add(new BackKeyHandler(() => ClosePanel(shop)));
         TournamentSelectionPanel?.Add(new BackKeyHandler(BackFromTournamentSelection));
         TournamentUsersPanel?.Add(new BackKeyHandler(BackFromTournamentUsers));
@@ -356,8 +367,7 @@ public sealed class Launcher : Behaviour
     // ---- the rest of the menu ----
 
     /// <summary>
-    /// The golden dice board, with golden dice to throw; without, the way is the shop,
-    /// which is not open yet, so the menu stays and says so.
+    /// The golden dice board, with golden dice to throw; without, the shop, at its dice.
     /// </summary>
     public void GoldenDiceBTN()
     {
@@ -366,7 +376,48 @@ public sealed class Launcher : Behaviour
             ShowPanel(GoldenDice);
             return;
         }
-        ShowComingSoonToast();
+        if (shoppanel is null)
+        {
+            ShowComingSoonToast();
+            return;
+        }
+        ShowPanel(shoppanel);
+        shophandler?.openShopPanels(Shop.ShopCategory.Dice.Panel);
+        if (gridShop is not null && rectTransformShop is not null)
+            gridShop.ScrollTo(rectTransformShop, ShopScrollSeconds);
+    }
+
+    /// <summary>The shop's avatars button: the gallery opens over the shop.</summary>
+    public void OpenShopAvatarPanel()
+    {
+        ButtonSound();
+        ShopAvatarPanel?.SetActive(true);
+    }
+
+    /// <summary>The gallery's close button and the back key on it: back to the shop.</summary>
+    public void CloseShopAvatarPanel()
+    {
+        ButtonSound();
+        ShopAvatarPanel?.SetActive(false);
+    }
+
+    /// <summary>A theme applied in the shop shows behind the menu at once.</summary>
+    public void ShowTheme(string picture)
+    {
+        BackgroundImageFromResources = picture;
+        if (BgImage is not null)
+            BgImage.Sprite = picture;
+    }
+
+    /// <summary>An avatar applied in the shop: its gallery shows afresh and every picture of the player changes.</summary>
+    public void profileUploadedShop()
+    {
+        if (ShopAvatarPanel is { } gallery)
+        {
+            gallery.SetActive(false);
+            gallery.SetActive(true);
+        }
+        ChangeAllAvatars();
     }
 
     public void OpenDailyRewards()

@@ -51,6 +51,7 @@ public static class LauncherScene
             Settings = () => L().ShowPanel(L().settingpanel),
             ComingSoon = () => L().ShowComingSoonToast(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
+            Shop = () => L().ShowPanel(L().shoppanel!),
             Back = () => L().BackFromMenu(),
         });
         var wallet = WalletBar.Build(root, run, () => L().ShowComingSoonToast());
@@ -68,6 +69,9 @@ public static class LauncherScene
         var welcome = WelcomePanel.Build(root, run);
         var sevenDay = SevenDayPanel.Build(root, run, () => L().CloseDailyReward(), () => L().ReturnToMenu(), () => L().UpdateCoins());
         var piggy = PiggyBankPanel.Build(root, run, p => L().ClosePanel(p), () => L().UpdateCoins());
+        var avatarGallery = ShopAvatarPanel.Build(root, run, () => L().CloseShopAvatarPanel());
+        var shop = ShopPanel.Build(root, run, p => L().ClosePanel(p), () => L().OpenShopAvatarPanel(), stickers: null);
+        ShopWiring.Connect(shop, avatarGallery, wallet, finder, L);
         MiniGames.GoldenDiceController golden = MiniGames.GoldenDiceBoard.Build(root, run, hub.Panel);
         golden.BalanceChanged = () => L().UpdateCoins();
         MiniGames.RewardGoldenDice badge = MiniGames.GoldenDiceBoard.AddBadge(hub.GoldenDiceButton.Element, run);
@@ -115,6 +119,12 @@ public static class LauncherScene
             Finder = finder.Finder,
             MenuprofilePic = wallet.Picture,
             playerfinderpic = finder.Finder.myAvatar,
+            shoppanel = shop.Panel,
+            shophandler = shop.Shop,
+            gridShop = shop.DiceList,
+            rectTransformShop = shop.FirstDiceTile,
+            ShopAvatarPanel = avatarGallery.Panel,
+            shopprofilepic = avatarGallery.Picture,
         });
 
         // The arrival comes once the menu has granted a first run its balances: the

@@ -26,6 +26,8 @@ public class DrawnChangesTests
         [(typeof(ScrollView), nameof(ScrollView.PageWidth))] = "how the content moves; the move is the content's own position",
         [(typeof(ScrollView), nameof(ScrollView.SnapSeconds))] = "how the content moves; the move is the content's own position",
         [(typeof(ScrollView), nameof(ScrollView.TurnThreshold))] = "how the content moves; the move is the content's own position",
+        [(typeof(ScrollList), nameof(ScrollList.ContentHeight))] = "how far the content may move; the move is the content's own position",
+        [(typeof(ScrollList), nameof(ScrollList.WheelStep))] = "how far the content moves; the move is the content's own position",
     };
 
     // Components that cannot be made with no arguments.
@@ -33,6 +35,7 @@ public class DrawnChangesTests
     {
         [typeof(Particles)] = () => new Particles(new SeededRandom(1)),
         [typeof(ScrollView)] = () => new ScrollView { Content = new Element("Content"), PageWidth = 1080 },
+        [typeof(ScrollList)] = () => new ScrollList { Content = new Element("Content") },
         [typeof(BackKeyHandler)] = () => BackKeyHandler.Swallow(),
     };
 

@@ -109,7 +109,7 @@ public sealed partial class MenuArt : IArtFamily
             case Wheel:
                 DrawWheel(p);
                 break;
-            case Shop:
+            case PicturePaths.Shop:
                 DrawShop(p);
                 break;
             case Gear:

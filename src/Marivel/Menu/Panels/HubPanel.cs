@@ -29,7 +29,7 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
             ("GoldenDiceBTN", PicturePaths.GoldenDie, "Golden Dice", actions.GoldenDice),
             ("OpenDailyRewards", PicturePaths.Gift, "Daily Gift", actions.DailyRewards),
             ("OpenSpinWheel", PicturePaths.Wheel, "Spin", actions.ComingSoon),
-            ("OpenShop", PicturePaths.Shop, "Shop", actions.ComingSoon),
+            ("OpenShop", PicturePaths.Shop, "Shop", actions.Shop ?? actions.ComingSoon),
         ];
         var roundButtons = new Button[round.Length];
         for (int i = 0; i < round.Length; i++)

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Marivel.Engine.UI;
+using Marivel.Menu.Panels;
+using Marivel.Shop;
+using Marivel.Ui;
+
+namespace Marivel.Menu;
+
+/// <summary>
+/// Ties the shop and its avatar gallery to the menu: the balance refresh, the theme behind
+/// the menu, the badges beside the player's pictures and where an applied avatar leads.
+/// </summary>
+public static class ShopWiring
+{
+    public const string MenuBadge = "badgeforMainMenu";
+    public const string FinderBadge = "badgeforplayerfinder";
+
+    public static void Connect(ShopPanel shop, ShopAvatarPanel gallery, WalletBar wallet, FinderPanel finder, Func<Launcher> launcher)
+    {
+        ArgumentNullException.ThrowIfNull(shop);
+        ArgumentNullException.ThrowIfNull(gallery);
+        ArgumentNullException.ThrowIfNull(wallet);
+        ArgumentNullException.ThrowIfNull(finder);
+        ArgumentNullException.ThrowIfNull(launcher);
+        ShopHandler handler = shop.Shop;
+        handler.UpdateCoins = () => launcher().UpdateCoins();
+        handler.SetMenuBackground = picture => launcher().ShowTheme(picture);
+
+        // The badge sits on the lower right of each round picture of the player.
+        handler.badgeforMainMenu = Badge(wallet.Picture.Element.Parent!, MenuBadge, 64, new Vector2(52, -46));
+        handler.badgeforplayerfinder = Badge(finder.Finder.myAvatar!.Element.Parent!, FinderBadge, 110, new Vector2(100, -95));
+        handler.LoadBadgesforAvatars();
+
+        foreach (AvatarButton tile in gallery.Tiles)
+        {
+            tile.UpdateCoins = () =>
+            {
+                launcher().UpdateCoins();
+                handler.ShowBalances();
+                gallery.ShowGems(handler.Run);
+            };
+            tile.ReportAchievement = name => launcher().ReportAchievement(name);
+            tile.profileUploadedShop = () => launcher().profileUploadedShop();
+        }
+    }
+
+    private static Image Badge(Element pictureFrame, string name, float size, Vector2 at)
+    {
+        Element badge = UiKit.Picture(pictureFrame, name, "", new Vector2(size), at);
+        return badge.Require<Image>();
+    }
+}
