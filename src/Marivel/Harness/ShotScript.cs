@@ -7,7 +7,8 @@ namespace Marivel.Harness;
 /// <summary>
 /// A screen script, one command a line:
 /// wait SECONDS · click NAME · key escape|backspace|enter · type TEXT · set KEY VALUE ·
-/// net on|off · shot NAME · restart (opens the loading screen again, as a new start of the
+/// net on|off · shot NAME · wheel NOTCHES NAME (turns the mouse wheel over an element;
+/// negative notches scroll down a list) · restart (opens the loading screen again, as a new start of the
 /// game would). Blank lines and lines starting with # are skipped. A name is
 /// the rest of the line. Input commands take effect over one frame.
 /// </summary>
@@ -19,7 +20,7 @@ public sealed class ShotScript
 
     public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
     {
-        "wait", "click", "key", "type", "set", "net", "shot", "restart",
+        "wait", "click", "key", "type", "set", "net", "shot", "restart", "wheel",
     };
 
     private static readonly HashSet<string> WithoutArgument = new(StringComparer.Ordinal) { "restart" };
@@ -97,6 +98,9 @@ public sealed class ShotScript
                 }
                 host.Frames(1);
                 break;
+            case "wheel":
+                Wheel(host, argument);
+                break;
             case "type":
                 host.Stage.Input.TypeText(argument);
                 host.Frames(1);
@@ -122,6 +126,18 @@ public sealed class ShotScript
                 host.Shot(argument);
                 break;
         }
+    }
+
+    private static void Wheel(IScriptHost host, string argument)
+    {
+        int space = argument.IndexOf(' ', StringComparison.Ordinal);
+        if (space < 0 || !float.TryParse(argument[..space], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches) || notches is < -100 or > 100)
+            throw new ScriptException($"'wheel' needs notches from -100 to 100 and a name, not '{argument}'");
+        string name = argument[(space + 1)..].Trim();
+        Element target = host.Stage.FindTopmost(name)
+            ?? throw new ScriptException($"no visible element named '{name}'");
+        host.Stage.Input.Wheel(target.CanvasCenter, notches);
+        host.Frames(1);
     }
 
     private static void Set(PlayerData data, string argument)

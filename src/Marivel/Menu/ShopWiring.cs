@@ -27,7 +27,7 @@ public static class ShopWiring
         handler.SetMenuBackground = picture => launcher().ShowTheme(picture);
 
         // The badge sits on the lower right of each round picture of the player.
-        handler.badgeforMainMenu = Badge(wallet.Picture.Element.Parent!, MenuBadge, 64, new Vector2(52, -46));
+        handler.badgeforMainMenu = Badge(wallet.Picture.Element.Parent!, MenuBadge, 60, new Vector2(50, 46));
         handler.badgeforplayerfinder = Badge(finder.Finder.myAvatar!.Element.Parent!, FinderBadge, 110, new Vector2(100, -95));
         handler.LoadBadgesforAvatars();
 
