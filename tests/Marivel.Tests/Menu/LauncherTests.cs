@@ -238,7 +238,8 @@ public class LauncherTests
     {
         GameHarness game = AtMenu();
         game.Click("GoldenDiceBTN");
-        Assert.Equal(Profile.ComingSoon, game.Toasts[^1].Text);
+        Assert.True(game.IsShown("shoppanel"));
+        game.Back();
         Assert.True(game.IsShown("Modeselectpanel"));
 
         game.Click("ShareUs");
