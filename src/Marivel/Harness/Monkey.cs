@@ -38,10 +38,13 @@ public sealed class Monkey
     private static readonly string[] ExitNames =
     [
         AdCloseName, "LoadMainMenuOnline", "LoadMainMenu", "StayInGame", "CloseDailyReward", "CloseGoldenDice", "Later",
-        "OnClickYes", "backBtn", "BackToMenu", "Ludo",
+        "OnClickYes", "backBtn", "BackToMenu", "Ludo", "CloseShopAvatarPanel",
     ];
 
     private const string ExitPrefix = "ClosePanel:";
+
+    // A shop preview closes back to the shop.
+    private const string PreviewExitPrefix = "ClosePreview:";
 
     // Names a player types, and pieces of text that are anything but plain.
     private static readonly string[] Names = ["Ana", "Bo", "Zoë", "Łukasz", "李雷", "Мария", "O'Brien", "José María", "Nguyễn", "😀Max", "أحمد", "  ", "x"];
@@ -535,7 +538,7 @@ public sealed class Monkey
         Visit(Stage.Root, e =>
         {
             int rank = Array.IndexOf(ExitNames, e.Name);
-            if (rank < 0 && e.Name.StartsWith(ExitPrefix, StringComparison.Ordinal))
+            if (rank < 0 && (e.Name.StartsWith(ExitPrefix, StringComparison.Ordinal) || e.Name.StartsWith(PreviewExitPrefix, StringComparison.Ordinal)))
                 rank = ExitNames.Length;
             if (rank < 0 || rank >= bestRank || e.Get<Button>() is not { Interactable: true } button || !IsPressable(button, out Vector2 p))
                 return;
