@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marivel.Core;
 using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
@@ -57,15 +58,18 @@ public sealed class ShopItemDetails : Behaviour
         PriceIcon.Element.SetActive(true);
         PriceIcon.Sprite = PicturePaths.Coin;
         PriceText.Value = Wallet.Grouped(CoinsPrices[index]);
+        PriceText.Color = Palette.Gold;
         if (UnlockFromGem)
         {
             PriceText.Value = Wallet.Grouped(GemPrice);
             PriceIcon.Sprite = PicturePaths.Gem;
+            PriceText.Color = Palette.Gem;
         }
         if (data.IsOwned(Value) || unlocked)
         {
             PriceIcon.Element.SetActive(false);
             PriceText.Value = ApplyText;
+            PriceText.Color = Palette.Gold;
         }
         if (appliedInt == index)
         {
@@ -73,5 +77,10 @@ public sealed class ShopItemDetails : Behaviour
             PriceIcon.Sprite = PicturePaths.Tick;
             PriceText.Value = AppliedText;
         }
+        // Without its mark the label takes the middle of the pill.
+        PriceText.Element.AnchoredPosition = new Vector2(PriceIcon.Element.ActiveSelf ? TextBesideIcon : 0, 0);
     }
+
+    /// <summary>Where the price label sits while the mark shows beside it.</summary>
+    public const float TextBesideIcon = 28f;
 }

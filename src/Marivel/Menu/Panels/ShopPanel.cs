@@ -163,7 +163,7 @@ public sealed record ShopPanel(Element Panel, ShopHandler Shop, IReadOnlyList<Sc
 
         Element pill = UiKit.Panel(tile, category.Name + "PricePill:" + number, Palette.PillBack, new Vector2(270, 76), new Vector2(0, -138), corner: 38);
         pill.Require<Image>().RaycastTarget = false;
-        Text price = UiKit.Label(pill, category.Name + "Price:" + number, Wallet.Grouped(category.Prices[index]), 40, new Vector2(190, 70), new Vector2(28, 0), Palette.Gold, bold: true);
+        Text price = UiKit.Label(pill, category.Name + "Price:" + number, Wallet.Grouped(category.Prices[index]), 40, new Vector2(190, 70), new Vector2(ShopItemDetails.TextBesideIcon, 0), Palette.Gold, bold: true);
         price.Wrap = false;
         price.MinFontSize = 24;
         Element icon = UiKit.Picture(pill, category.Name + "Icon:" + number, PicturePaths.Coin, new Vector2(58, 58), new Vector2(-98, 0));
