@@ -55,6 +55,9 @@ public class ShotScriptTests
     [InlineData("net maybe", "on or off")]
     [InlineData("shot ../escape", "plain file name")]
     [InlineData("wait -1", "between 0 and 3600")]
+    [InlineData("wheel down Somewhere", "needs notches")]
+    [InlineData("wheel 500 Somewhere", "needs notches")]
+    [InlineData("wheel -2 Nowhere", "no visible element named 'Nowhere'")]
     public void A_line_that_cannot_be_carried_out_stops_the_script_with_its_reason(string line, string message)
     {
         GameHarness game = Menu();
