@@ -35,6 +35,9 @@ public static class LauncherScene
         theme.Stretch();
         Image bgImage = theme.Add(new Image { RaycastTarget = false, Sprite = "" });
 
+        SpinWheelPanel? spinWheel = null;
+        FortuneWheelPanel? fortuneWheel = null;
+
         // The menu's panels, in drawing order among equal layers; a new panel is one line here.
         var hub = HubPanel.Build(root, run, new HubActions
         {
@@ -49,6 +52,7 @@ public static class LauncherScene
             RateUs = () => L().Rateus(),
             MoreGames = () => L().MoreGames(),
             Settings = () => L().ShowPanel(L().settingpanel),
+            SpinWheel = () => L().ShowPanel(spinWheel!.Panel),
             ComingSoon = () => L().ShowComingSoonToast(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Back = () => L().BackFromMenu(),
@@ -68,6 +72,9 @@ public static class LauncherScene
         var welcome = WelcomePanel.Build(root, run);
         var sevenDay = SevenDayPanel.Build(root, run, () => L().CloseDailyReward(), () => L().ReturnToMenu(), () => L().UpdateCoins());
         var piggy = PiggyBankPanel.Build(root, run, p => L().ClosePanel(p), () => L().UpdateCoins());
+        spinWheel = SpinWheelPanel.Build(root, run, p => L().ClosePanel(p), () => L().OpenFortuneWheel(spinWheel!.Panel, fortuneWheel!.Panel), () => L().UpdateCoins(), name => L().ReportAchievement(name));
+        fortuneWheel = FortuneWheelPanel.Build(root, run, p => L().CloseFortuneWheel(p, spinWheel.Panel), () => L().UpdateCoins());
+        MiniGames.SpinWheelChecker.Attach(hub.SpinButton!, run);
         MiniGames.GoldenDiceController golden = MiniGames.GoldenDiceBoard.Build(root, run, hub.Panel);
         golden.BalanceChanged = () => L().UpdateCoins();
         MiniGames.RewardGoldenDice badge = MiniGames.GoldenDiceBoard.AddBadge(hub.GoldenDiceButton.Element, run);

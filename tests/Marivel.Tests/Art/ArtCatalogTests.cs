@@ -105,6 +105,7 @@ public class ArtCatalogTests
         ["menu", PicturePaths.Menu],
         ["golden", PicturePaths.GoldenDice],
         ["snakes", PicturePaths.Snakes],
+        ["wheels", PicturePaths.Wheels],
     ];
 
     [Theory]
