@@ -1,5 +1,7 @@
+using System.Numerics;
 using Marivel.Core;
 using Marivel.Engine.UI;
+using Marivel.Ui;
 
 namespace Marivel.MiniGames;
 
@@ -29,12 +31,10 @@ public sealed class SpinWheelChecker : Behaviour
     {
         ArgumentNullException.ThrowIfNull(spinButton);
         Element button = spinButton.Element;
-        Image face = button.Require<Image>();
-        Element icon = button.Child("SpinIcon");
-        icon.Size = button.Size;
-        icon.Add(new Image { Sprite = face.Sprite, PreserveAspect = true, RaycastTarget = false });
-        // The button still takes the press over its whole face; only the icon draws.
-        face.Color = Rgba.Clear;
+        // The disc lies over the wheel of the button's badge; the pointer stays on top, still.
+        float unit = button.Size.X / 180f;
+        Element icon = UiKit.Picture(button, "SpinIcon", PicturePaths.WheelIcon, new Vector2(104 * unit), new Vector2(0, -3 * unit));
+        Element pointer = UiKit.Picture(button, "SpinPointer", PicturePaths.WheelPointer, new Vector2(24 * unit, 34 * unit), new Vector2(0, 58 * unit));
         return icon.Add(new SpinWheelChecker { Run = run, rotator = icon });
     }
 

@@ -272,20 +272,28 @@ public class SpinWheelManager : Behaviour
         AudioManager.PlayEffect(Run, winAudio);
     }
 
-    /// <summary>The coin label climbs to the new balance in real time, faster for larger prizes but never over 2 s of steps.</summary>
-    public static IEnumerator<Wait> CountUp(Text label, int from, int to)
+    public const float CountStepSeconds = 0.02f;
+
+    /// <summary>
+    /// The coin label climbs to the new balance in real time: a step every 0.02 s, the steps
+    /// larger for larger prizes. A frame is longer than a step, so each frame takes the
+    /// steps that fell due in it.
+    /// </summary>
+    private IEnumerator<Wait> CountUp(Text label, int from, int to)
     {
-        ArgumentNullException.ThrowIfNull(label);
         double d = (double)to - from;
         if (d != 0)
         {
             double step = d / (Math.Min(Math.Abs(d) / 5 * 0.4, 2) / 0.06);
-            double shown = from, used = 0;
+            double shown = from, used = 0, due = 0;
             while (used < Math.Abs(d))
             {
-                yield return Wait.Realtime(0.02f);
-                shown = d > 0 ? Math.Min(shown + step, to) : Math.Max(shown + step, to);
-                used += Math.Abs(step);
+                yield return Wait.NextFrame;
+                for (due += Stage.Clock.UnscaledDeltaTime; due >= CountStepSeconds && used < Math.Abs(d); due -= CountStepSeconds)
+                {
+                    shown = d > 0 ? Math.Min(shown + step, to) : Math.Max(shown + step, to);
+                    used += Math.Abs(step);
+                }
                 label.Value = Wallet.Grouped((int)shown);
             }
         }

@@ -97,6 +97,9 @@ public static class PicturePaths
     public const string BulbPink = "wheel/BulbPink";
     public const string BulbGreen = "wheel/BulbGreen";
 
+    /// <summary>The disc that turns on the menu's spin button while a spin waits.</summary>
+    public const string WheelIcon = "wheel/Icon";
+
     // ---- Numbered families
 
     public const string BoardPrefix = "shop/Boards/Boards/";
@@ -170,7 +173,7 @@ public static class PicturePaths
         RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards, AdWait,
     ];
 
-    public static IReadOnlyList<string> Wheels { get; } = [WheelCircle, WheelPin, WheelPointer, WheelRim, WheelCoins, WheelChest, FortuneFace, BulbPink, BulbGreen];
+    public static IReadOnlyList<string> Wheels { get; } = [WheelCircle, WheelPin, WheelPointer, WheelRim, WheelCoins, WheelChest, FortuneFace, BulbPink, BulbGreen, WheelIcon];
 
     public static IReadOnlyList<string> Boards { get; } = Numbered(Board, BoardCount);
 

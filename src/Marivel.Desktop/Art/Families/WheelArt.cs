@@ -25,6 +25,7 @@ public sealed class WheelArt : IArtFamily
         [FortuneFace] = (1024, 1024),
         [BulbPink] = (64, 64),
         [BulbGreen] = (64, 64),
+        [WheelIcon] = (128, 128),
     };
 
     public string Name => "wheels";
@@ -69,6 +70,9 @@ public sealed class WheelArt : IArtFamily
                 break;
             case BulbGreen:
                 DrawBulb(painter, Rgb("#3DE07A"), Rgb("#D2FFE0"));
+                break;
+            case WheelIcon:
+                DrawIconDisc(painter);
                 break;
         }
     }
@@ -139,6 +143,27 @@ public sealed class WheelArt : IArtFamily
         p.Rect(58, 70, 12, 26, gold.Ink);
         p.Rect(60, 72, 8, 22, gold.Base);
         p.Star(98, 30, 12, 5, 4, WithAlpha(Color.White, 0.9f), 0);
+    }
+
+    // Eight bright sectors in a gold rim: it turns, so nothing on it may show which way is up.
+    private static void DrawIconDisc(ArtPainter p)
+    {
+        const float c = 64, r = 62;
+        Tones gold = Materials.Gold;
+        p.Circle(c, c, r, gold.Ink);
+        p.RadialGradient(c, c, r - 3, gold.Light, gold.Dark);
+        Color[] colours = [Materials.Red.Base, Materials.Yellow.Base, Materials.Blue.Base, Materials.Green.Base];
+        for (int i = 0; i < 8; i++)
+            p.Ring(c, c, 0, r - 10, colours[i % 4], i * 45, (i + 1) * 45);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * 45 * MathF.PI / 180;
+            p.Line(c, c, c + (MathF.Cos(a) * (r - 10)), c + (MathF.Sin(a) * (r - 10)), 3, WithAlpha(Color.White, 0.85f));
+            float b = a + (22.5f * MathF.PI / 180);
+            p.Circle(c + (MathF.Cos(b) * (r - 5)), c + (MathF.Sin(b) * (r - 5)), 3.2f, Color.White);
+        }
+        p.Circle(c, c, 15, gold.Ink);
+        p.RadialGradient(c, c - 1, 11, gold.Light, gold.Base);
     }
 
     private static void DrawBulb(ArtPainter p, Color colour, Color light)

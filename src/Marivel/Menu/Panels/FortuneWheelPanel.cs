@@ -58,15 +58,15 @@ public sealed record FortuneWheelPanel(Element Panel, FortuneWheelManager Manage
         Element pointer = UiKit.Picture(card, "FortunePointer", PicturePaths.WheelPointer, new Vector2(110, 156), new Vector2(0, WheelY + (WheelSize / 2) + 34));
         pointer.Pivot = new Vector2(0.5f, 1 - (46f / 170f));
 
-        Text delta = UiKit.Label(card, "CoinsDeltaText", "", 96, new Vector2(700, 130), new Vector2(0, -420), Palette.Gold, bold: true);
+        Text delta = UiKit.Label(card, "CoinsDeltaText", "", 84, new Vector2(700, 100), new Vector2(0, -445), Palette.Gold, bold: true);
         delta.Wrap = false;
         delta.Element.SetActive(false);
 
-        Button turn = UiKit.Button(card, "TurnWheel", "TURN", new Vector2(460, 140), new Vector2(0, -540), Palette.Green, () => manager!.TurnWheel());
+        Button turn = UiKit.Button(card, "TurnWheel", "TURN", new Vector2(460, 140), new Vector2(0, -575), Palette.Green, () => manager!.TurnWheel());
         const int turnCost = FortuneWheelManager.DefaultTurnCost;
-        Text cost = UiKit.Label(card, "TurnCostText", "Each turn: " + Wallet.Grouped(turnCost) + " coins and 1 spin", 36, new Vector2(800, 56), new Vector2(0, -650), Palette.Cream.WithAlpha(0.85f));
+        Text cost = UiKit.Label(card, "TurnCostText", "Each turn: " + Wallet.Grouped(turnCost) + " coins and 1 spin", 36, new Vector2(800, 56), new Vector2(0, -685), Palette.Cream.WithAlpha(0.85f));
         cost.Wrap = false;
-        Text spinsLeft = UiKit.Label(card, "FortuneSpinsLeft", "", 42, new Vector2(600, 60), new Vector2(0, -730), Palette.Cream, bold: true);
+        Text spinsLeft = UiKit.Label(card, "FortuneSpinsLeft", "", 42, new Vector2(600, 60), new Vector2(0, -760), Palette.Cream, bold: true);
         spinsLeft.Wrap = false;
 
         Element flights = card.Child("CoinFlights");
