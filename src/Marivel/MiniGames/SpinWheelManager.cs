@@ -146,8 +146,7 @@ public class SpinWheelManager : Behaviour
             Run.Log.LogWarning("The spin wheel cannot spin: it needs 3 slices, 3 rounds and speeds above 0 (it has {Slices}, {Rounds}, {Speed} and {MinSpeed}).", items.Count, spinRounds, spinSpeed, minSpinSpeed);
             return false;
         }
-        if (startButton is not null)
-            startButton.Interactable = false;
+        SetStartPressable(false);
         itemDegree = 360f / items.Count;
         wheel.Rotation = 0;
         handle.Rotation = 0;
@@ -160,6 +159,15 @@ public class SpinWheelManager : Behaviour
         isSpinning = true;
         ReportAchievement?.Invoke(SpinAchievement);
         return true;
+    }
+
+    // A button that cannot be pressed looks it.
+    private void SetStartPressable(bool pressable)
+    {
+        if (startButton is null)
+            return;
+        startButton.Interactable = pressable;
+        startButton.Element.Alpha = pressable ? 1f : 0.45f;
     }
 
     /// <summary>Draws a slice by weight: r from 0 to 999 against the running total of each slice's share of 1000.</summary>
@@ -265,8 +273,7 @@ public class SpinWheelManager : Behaviour
             UpdateCoins?.Invoke();
         }
         happyParticle?.Play();
-        if (startButton is not null)
-            startButton.Interactable = true;
+        SetStartPressable(true);
         backButton?.SetActive(true);
         turningCover?.SetActive(false);
         AudioManager.PlayEffect(Run, winAudio);

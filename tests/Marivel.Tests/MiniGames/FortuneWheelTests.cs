@@ -97,9 +97,14 @@ public class FortuneWheelTests
         Assert.True(wheel.Manager._isStarted);
         Assert.Equal(1, wheel.Turns);
         Assert.Equal(4_700, wheel.Coins);
+        // The balance label runs down to the balance after the fee within half a second.
+        wheel.Game.Advance(0.125f);
+        Assert.InRange(ShownCoins(wheel), 4_701, 4_999);
+        wheel.Game.Advance(0.5f);
+        Assert.Equal(4_700, ShownCoins(wheel));
         Assert.Equal(1, wheel.BalanceChanges);
         Assert.Equal(AudioManager.WheelSpinClip, wheel.Game.Audio.Played[^1]);
-        wheel.Game.Advance(FortuneWheelManager.TurnSeconds - 0.1f);
+        wheel.Game.Advance(FortuneWheelManager.TurnSeconds - 0.1f - 0.625f);
         Assert.Equal(4_700, wheel.Coins);
         wheel.Game.Advance(0.15f);
         Assert.Equal(24_700, wheel.Coins);
@@ -116,6 +121,9 @@ public class FortuneWheelTests
         Assert.Equal(25_000, wheel.Coins);
         Assert.False(wheel.Manager.TurnButton.Interactable);
     }
+
+    private static int ShownCoins(Wheel wheel) =>
+        int.Parse(wheel.Game.TextOf("CurrentCoinsText"), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture);
 
     [Fact]
     public void The_wheel_eases_in_and_out_over_four_seconds()

@@ -202,6 +202,7 @@ public class SpinWheelTests
         var wheel = new Wheel(coins: 5_000, draws: FirstDrawOf(18));
         wheel.Spin();
         Assert.False(wheel.Game.IsShown("ClosePanel:" + SpinWheelPanel.PanelName));
+        Assert.False(wheel.Manager.startButton!.Interactable);
         Assert.Equal("5,000", wheel.Game.TextOf("txtCoinCount"));
         wheel.SpinToStop();
 
