@@ -29,10 +29,13 @@ BARE = os.path.join(OUT, "bare/Marivel.BareWindow")
 PUBLISH = ["dotnet", "publish", "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-v", "q", "-nologo"]
 XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]
 
+# No spin token: one would keep the menu's spin icon turning, and the menu would not be idle.
 MENU_SETUP = """set PlayerName Ana
 set WelcomeScreenShowed 1
 set FirstTimeReward 1
 set GoldenLastRewardTime 2000-01-01T00:00:00
+set FirstTime 1
+set SpinnerTurns 0
 restart
 wait 7
 """

@@ -65,6 +65,9 @@ public class WindowTests
             set WelcomeScreenShowed 1
             set FirstTimeReward 1
             set GoldenLastRewardTime 2000-01-01T00:00:00
+            # A spin token keeps the menu's spin icon turning: this menu has none.
+            set FirstTime 1
+            set SpinnerTurns 0
             restart
             wait 7
             shot before

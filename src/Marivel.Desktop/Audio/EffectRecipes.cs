@@ -124,6 +124,16 @@ internal static class EffectRecipes
         b.FadeOut(0.006);
     }
 
+    /// <summary>One peg of the spin wheel knocking the pointer: a short dry click.</summary>
+    public static void WheelTick(SynthBuffer b)
+    {
+        var noise = new NoiseSource(0x71C4);
+        b.Noise(0, 0.003, 0.5, 0.001, 9000, 2500, noise);
+        b.Tone(0, 0.03, 3100, 0.3, Envelope.Hit(0.004), Pure);
+        b.Tone(0, 0.04, 900, 0.12, Envelope.Hit(0.008), Pure);
+        b.FadeOut(0.004);
+    }
+
     /// <summary>Climbing a ladder: quick wooden steps up a major scale, a bright note at the top.</summary>
     public static void LadderClimb(SynthBuffer b)
     {

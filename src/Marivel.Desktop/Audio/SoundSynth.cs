@@ -27,6 +27,7 @@ public static class SoundSynth
         [AudioManager.MessageReceivedClip] = new(0.26, 0.6f, false, EffectRecipes.MessageReceived),
         [AudioManager.CoinClip] = new(0.6, 0.6f, false, EffectRecipes.Coin),
         [AudioManager.WheelSpinClip] = new(1.0, 0.7f, false, EffectRecipes.WheelSpin),
+        [AudioManager.WheelTickClip] = new(0.05, 0.5f, false, EffectRecipes.WheelTick),
         [AudioManager.LadderClimbClip] = new(0.8, 0.7f, false, EffectRecipes.LadderClimb),
         [AudioManager.SnakeSlideClip] = new(0.9, 0.7f, false, EffectRecipes.SnakeSlide),
         [AudioManager.LoseClip] = new(0.9, 0.6f, false, EffectRecipes.Lose),

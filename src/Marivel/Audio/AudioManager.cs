@@ -18,6 +18,7 @@ public sealed class AudioManager(GameRun run)
     public const string MessageSentClip = "message_sent";
     public const string MessageReceivedClip = "message_received";
     public const string WheelSpinClip = "wheel_spin";
+    public const string WheelTickClip = "wheel_tick";
     public const string LadderClimbClip = "ladder_climb";
     public const string SnakeSlideClip = "snake_slide";
     public const string LoseClip = "lose";

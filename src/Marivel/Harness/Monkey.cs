@@ -559,6 +559,9 @@ public sealed class Monkey
             return true;
         if (ShownAdvertisements().Count > 0)
             return true;
+        // A turning prize wheel leads on by itself to its prize.
+        if (Stage.FindTopmost(Menu.Panels.SpinWheelPanel.TurningCover) is not null)
+            return true;
         foreach (string cover in (string[])["Bg Img", "splashscreen", "FishPanel", "splashimage", "OnlinePlayerFinderPanel", "loadingPanel", "StopUIInterectable"])
         {
             if (Stage.FindTopmost(cover) is not null)

@@ -454,6 +454,26 @@ public sealed class Launcher : Behaviour
 
     public void ShowComingSoonToast() => Profile.ShowComingSoonToast(Run);
 
+    /// <summary>The spin wheel's way on: the fortune wheel in its place.</summary>
+    public void OpenFortuneWheel(Element from, Element fortuneWheel)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(fortuneWheel);
+        ButtonSound();
+        from.SetActive(false);
+        fortuneWheel.SetActive(true);
+    }
+
+    /// <summary>The fortune wheel's close button and back key: back to the wheel it was opened from.</summary>
+    public void CloseFortuneWheel(Element fortuneWheel, Element returnTo)
+    {
+        ArgumentNullException.ThrowIfNull(fortuneWheel);
+        ArgumentNullException.ThrowIfNull(returnTo);
+        ButtonSound();
+        fortuneWheel.SetActive(false);
+        returnTo.SetActive(true);
+    }
+
     public void Rateus() => MenuLinks.Rateus(Run);
     public void Rateussimple() => MenuLinks.Rateussimple(Run);
     public void dontratebutsave() => MenuLinks.dontratebutsave(Run);

@@ -35,6 +35,9 @@ public static class LauncherScene
         theme.Stretch();
         Image bgImage = theme.Add(new Image { RaycastTarget = false, Sprite = "" });
 
+        SpinWheelPanel? spinWheel = null;
+        FortuneWheelPanel? fortuneWheel = null;
+
         // The menu's panels, in drawing order among equal layers; a new panel is one line here.
         var hub = HubPanel.Build(root, run, new HubActions
         {
@@ -49,6 +52,7 @@ public static class LauncherScene
             RateUs = () => L().Rateus(),
             MoreGames = () => L().MoreGames(),
             Settings = () => L().ShowPanel(L().settingpanel),
+            SpinWheel = () => L().ShowPanel(spinWheel!.Panel),
             ComingSoon = () => L().ShowComingSoonToast(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Shop = () => L().ShowPanel(L().shoppanel!),
@@ -72,6 +76,9 @@ public static class LauncherScene
         var avatarGallery = ShopAvatarPanel.Build(root, run, () => L().CloseShopAvatarPanel());
         var shop = ShopPanel.Build(root, run, p => L().ClosePanel(p), () => L().OpenShopAvatarPanel(), stickers: null);
         ShopWiring.Connect(shop, avatarGallery, wallet, finder, L);
+        spinWheel = SpinWheelPanel.Build(root, run, p => L().ClosePanel(p), () => L().OpenFortuneWheel(spinWheel!.Panel, fortuneWheel!.Panel), () => L().UpdateCoins(), name => L().ReportAchievement(name));
+        fortuneWheel = FortuneWheelPanel.Build(root, run, p => L().CloseFortuneWheel(p, spinWheel.Panel), () => L().UpdateCoins());
+        MiniGames.SpinWheelChecker.Attach(hub.SpinButton!, run);
         MiniGames.GoldenDiceController golden = MiniGames.GoldenDiceBoard.Build(root, run, hub.Panel);
         golden.BalanceChanged = () => L().UpdateCoins();
         MiniGames.RewardGoldenDice badge = MiniGames.GoldenDiceBoard.AddBadge(hub.GoldenDiceButton.Element, run);

@@ -85,6 +85,21 @@ public static class PicturePaths
     public const string MenuCardPrefix = "menu/Card/";
     public const int MenuCardCount = 11;
 
+    // ---- The prize wheels: the spin wheel's parts, its prize pictures, the fortune wheel and its lights
+
+    public const string WheelCircle = "wheel/Circle";
+    public const string WheelPin = "wheel/Pin";
+    public const string WheelPointer = "wheel/Pointer";
+    public const string WheelRim = "wheel/Rim";
+    public const string WheelCoins = "wheel/Coins";
+    public const string WheelChest = "wheel/Chest";
+    public const string FortuneFace = "wheel/Fortune";
+    public const string BulbPink = "wheel/BulbPink";
+    public const string BulbGreen = "wheel/BulbGreen";
+
+    /// <summary>The disc that turns on the menu's spin button while a spin waits.</summary>
+    public const string WheelIcon = "wheel/Icon";
+
     // ---- Numbered families
 
     public const string BoardPrefix = "shop/Boards/Boards/";
@@ -158,6 +173,8 @@ public static class PicturePaths
         RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards, AdWait,
     ];
 
+    public static IReadOnlyList<string> Wheels { get; } = [WheelCircle, WheelPin, WheelPointer, WheelRim, WheelCoins, WheelChest, FortuneFace, BulbPink, BulbGreen, WheelIcon];
+
     public static IReadOnlyList<string> Boards { get; } = Numbered(Board, BoardCount);
 
     public static IReadOnlyList<string> Themes { get; } = Numbered(Theme, ThemeCount);
@@ -182,7 +199,7 @@ public static class PicturePaths
         [.. Enumerable.Range(0, PawnDesigns).SelectMany(d => Enumerable.Range(0, PawnColours).Select(c => Pawn(d, c)))];
 
     public static IReadOnlyList<string> All { get; } =
-        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice, .. Snakes];
+        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice, .. Snakes, .. Wheels];
 
     private static readonly HashSet<string> Known = new(All, StringComparer.Ordinal);
 

@@ -23,6 +23,7 @@ public sealed class SoundSynthTests
         { AudioManager.MessageReceivedClip, 0.26 },
         { AudioManager.CoinClip, 0.6 },
         { AudioManager.WheelSpinClip, 1.0 },
+        { AudioManager.WheelTickClip, 0.05 },
         { AudioManager.LadderClimbClip, 0.8 },
         { AudioManager.SnakeSlideClip, 0.9 },
         { AudioManager.LoseClip, 0.9 },

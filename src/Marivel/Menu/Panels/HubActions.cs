@@ -20,6 +20,8 @@ public sealed record HubActions
 
     /// <summary>The shop's button.</summary>
     public Action? Shop { get; init; }
+    /// <summary>The spin button: the prize wheels.</summary>
+    public Action? SpinWheel { get; init; }
 
     /// <summary>The modes and services that are not open yet.</summary>
     public required Action ComingSoon { get; init; }

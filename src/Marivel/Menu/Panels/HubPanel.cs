@@ -7,6 +7,9 @@ namespace Marivel.Menu.Panels;
 /// <summary>The main menu itself ("Modeselectpanel"): the modes, the rewards and the services.</summary>
 public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoButton, Button GoldenDiceButton, Text GoldenCountdown) : IMenuPanel
 {
+    /// <summary>The spin button, whose icon shows whether a spin token waits.</summary>
+    public Button? SpinButton { get; init; }
+
     public static HubPanel Build(Element root, GameRun run, HubActions actions)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -28,7 +31,7 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
             ("OpenTournamentScreen", PicturePaths.Trophy, "Tournaments", actions.ComingSoon),
             ("GoldenDiceBTN", PicturePaths.GoldenDie, "Golden Dice", actions.GoldenDice),
             ("OpenDailyRewards", PicturePaths.Gift, "Daily Gift", actions.DailyRewards),
-            ("OpenSpinWheel", PicturePaths.Wheel, "Spin", actions.ComingSoon),
+            ("OpenSpinWheel", PicturePaths.Wheel, "Spin", actions.SpinWheel ?? actions.ComingSoon),
             ("OpenShop", PicturePaths.Shop, "Shop", actions.Shop ?? actions.ComingSoon),
         ];
         var roundButtons = new Button[round.Length];
@@ -59,7 +62,7 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
             var s = small[i];
             UiKit.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * 200), -860), s.Click);
         }
-        return new HubPanel(hub, online, video, roundButtons[1], countdown);
+        return new HubPanel(hub, online, video, roundButtons[1], countdown) { SpinButton = roundButtons[3] };
     }
 
     private static Button Tile(Element parent, string name, string sprite, string caption, Vector2 at, Action onClick)
