@@ -173,6 +173,9 @@ public static class GameOfflineScene
             p.Button.Clicked += p.MakePawnMove;
         }
         autoPlay.Add(new Button()).Clicked += engine.DisableMyAutoPlay;
+        // The keyboard's focus ring walks the marked pawns of the side to move, and 1–4 press them.
+        Button[][] sideButtons = [.. pawns.Select(side => side.Select(p => p.Button).ToArray())];
+        pawnLayer.Add(new FocusGroup(() => sideButtons[Math.Clamp(engine.PlayerTurnNum, 1, 4) - 1], b => b.Element.Require<PawnController>().IsMarked));
         UiKit.Label(autoPlay, "AutoPlayText", "Auto-play is on · tap to play yourself", 36, new Vector2(570, 80));
 
         for (int i = 0; i < 4; i++)
@@ -392,6 +395,7 @@ public static class GameOfflineScene
         diceElement.Require<Image>().OutlineColor = Rgba.Hex("#B9B2D6");
         diceElement.Require<Image>().OutlineWidth = 3;
         Button button = diceElement.Add(new Button { Interactable = false });
+        diceElement.Add(new KeyShortcut(NavigationKey.Space, NavigationKey.Enter));
 
         Element[] pips = Pips(diceElement, "Pip");
         Element face = diceElement.Child("Face");

@@ -34,6 +34,8 @@ public class DrawnChangesTests
         [typeof(Particles)] = () => new Particles(new SeededRandom(1)),
         [typeof(ScrollView)] = () => new ScrollView { Content = new Element("Content"), PageWidth = 1080 },
         [typeof(BackKeyHandler)] = () => BackKeyHandler.Swallow(),
+        [typeof(KeyShortcut)] = () => new KeyShortcut(NavigationKey.Space),
+        [typeof(FocusGroup)] = () => new FocusGroup(() => [], _ => true),
     };
 
     private static bool IsInitOnly(PropertyInfo p) =>
