@@ -22,6 +22,7 @@ public static class ArtCatalog
         new MenuArt(),
         new GoldenDiceArt(),
         new SnakesArt(),
+        new SymbolArt(),
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>

@@ -50,11 +50,15 @@ public static class GameOfflineScene
         cellLayer.IgnoresInput = true;
         PathObject[][] routes = BuildCells(cellLayer);
         BuildHomeCounts(board, routes);
+        Element marksLayer = board.Child("ColourMarks");
+        marksLayer.Size = board.Size;
         Element pawnLayer = board.Child("Pawns");
         pawnLayer.Size = board.Size;
         var pawns = new PawnController[4][];
         for (int side = 1; side <= 4; side++)
             pawns[side - 1] = BuildPawns(pawnLayer, side, routes[side - 1]);
+
+        ColourMarks.Build(run, marksLayer, pawns);
 
         var players = new Element[4];
         var profileButtons = new Element[4];
