@@ -6,14 +6,15 @@ namespace Marivel.Desktop.Rendering;
 
 /// <summary>
 /// The keyboard's focus ring: a bright rounded frame a little outside the focused
-/// element, dark-edged so it reads on the cream cards and on the night sky alike. Round
+/// element, dark-edged so it reads on the cream cards and on the night sky alike, and
+/// sky blue so it is never taken for the gold frames that mark a choice. Round
 /// things (pawns, the dice, round buttons) get a frame rounded to match.
 /// </summary>
 public static class FocusRing
 {
     public const float Gap = 12;
     public const float Width = 7;
-    public static readonly Color Bright = new(255, 214, 74, 255);
+    public static readonly Color Bright = new(98, 230, 255, 255);
     public static readonly Color Edge = new(24, 16, 48, 230);
 
     public static void Draw(Element focused)

@@ -13,6 +13,9 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
     private readonly List<Component> scratch = [];
     private readonly List<FocusGroup> groups = [];
 
+    // The members of the shown groups that do not take the ring now.
+    private readonly HashSet<Button> slotsNow = [];
+
     /// <summary>A button, or a text field (which takes the typing while the ring is on it).</summary>
     public Component? Focused { get; private set; }
 
@@ -34,8 +37,26 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
                 SetFocus(members[0]);
             return;
         }
-        if (Focused is not null && !IsReachable(Focused))
+        if (Focused is not null && !IsFocusable(Focused))
             SetFocus(null);
+    }
+
+    // A button that is a group's slot takes the ring only while its group says so (a pawn
+    // that is not marked); any other takes it wherever a tap would reach it.
+    private bool IsFocusable(Component target)
+    {
+        if (!IsReachable(target))
+            return false;
+        if (target is not Button b)
+            return true;
+        groups.Clear();
+        CollectGroups(stage.Root);
+        foreach (FocusGroup g in groups)
+        {
+            if (g.Members.Contains(b) && !g.TakesFocus(b))
+                return false;
+        }
+        return true;
     }
 
     public void Handle(NavigationKey key)
@@ -106,18 +127,15 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
 
     private void Activate(NavigationKey key, bool ringWasShown)
     {
-        if (ringWasShown && Focused is not null && IsReachable(Focused))
+        if (ringWasShown && Focused is not null && IsFocusable(Focused))
         {
             Press(Focused);
             return;
         }
+        // With neither, the key does nothing: a Space pressed while the computer plays must
+        // not wander onto some button and press it next time.
         if (Shortcut(key) is Button shortcut)
-        {
             shortcut.Click();
-            return;
-        }
-        if (Focused is null)
-            Move(+1);
     }
 
     // A digit presses that slot of the front-most group, and only while the slot may be pressed.
@@ -148,7 +166,7 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
         foreach (FocusGroup g in groups)
         {
             var members = new List<Button>();
-            foreach (Button b in g.Slots)
+            foreach (Button b in g.Members)
             {
                 if (g.TakesFocus(b) && IsReachable(b))
                     members.Add(b);
@@ -199,6 +217,17 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
     internal List<Component> ReadingOrder()
     {
         scratch.Clear();
+        groups.Clear();
+        CollectGroups(stage.Root);
+        slotsNow.Clear();
+        foreach (FocusGroup g in groups)
+        {
+            foreach (Button b in g.Members)
+            {
+                if (!g.TakesFocus(b))
+                    slotsNow.Add(b);
+            }
+        }
         CollectTargets(stage.Root);
         var placed = scratch.Select(b => (Button: b, At: b.Element.CanvasCenter, Half: HalfHeight(b.Element))).OrderBy(p => p.At.Y).ToList();
         var result = new List<Component>(placed.Count);
@@ -228,7 +257,7 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
             return;
         if (e.Get<InputField>() is { } f && IsReachable(f))
             scratch.Add(f);
-        else if (e.Get<Button>() is { } b && IsReachable(b))
+        else if (e.Get<Button>() is { } b && !slotsNow.Contains(b) && IsReachable(b))
             scratch.Add(b);
         foreach (Element c in e.DrawOrder)
             CollectTargets(c);

@@ -177,9 +177,12 @@ public static class GameOfflineScene
             p.Button.Clicked += p.MakePawnMove;
         }
         autoPlay.Add(new Button()).Clicked += engine.DisableMyAutoPlay;
-        // The keyboard's focus ring walks the marked pawns of the side to move, and 1–4 press them.
+        // The keyboard's focus ring walks the marked pawns of a side played at this machine, and 1–4 press them.
         Button[][] sideButtons = [.. pawns.Select(side => side.Select(p => p.Button).ToArray())];
-        pawnLayer.Add(new FocusGroup(() => sideButtons[Math.Clamp(engine.PlayerTurnNum, 1, 4) - 1], b => b.Element.Require<PawnController>().IsMarked));
+        pawnLayer.Add(new FocusGroup(
+            [.. sideButtons.SelectMany(b => b)],
+            () => sideButtons[Math.Clamp(engine.PlayerTurnNum, 1, 4) - 1],
+            b => b.Element.Require<PawnController>() is { IsMarked: true } p && (engine.IsPassAndPlay || p.Side == 1)));
         UiKit.Label(autoPlay, "AutoPlayText", "Auto-play is on · tap to play yourself", 36, new Vector2(570, 80));
 
         for (int i = 0; i < 4; i++)

@@ -35,7 +35,7 @@ public class DrawnChangesTests
         [typeof(ScrollView)] = () => new ScrollView { Content = new Element("Content"), PageWidth = 1080 },
         [typeof(BackKeyHandler)] = () => BackKeyHandler.Swallow(),
         [typeof(KeyShortcut)] = () => new KeyShortcut(NavigationKey.Space),
-        [typeof(FocusGroup)] = () => new FocusGroup(() => [], _ => true),
+        [typeof(FocusGroup)] = () => new FocusGroup([], () => [], _ => true),
     };
 
     private static bool IsInitOnly(PropertyInfo p) =>

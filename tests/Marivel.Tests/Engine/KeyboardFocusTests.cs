@@ -145,7 +145,7 @@ public class KeyboardFocusTests
         Element board = f.T.Screen.Child("Board");
         Button[] pawns = [.. Enumerable.Range(0, 4).Select(i => f.Add($"Pawn{i + 1}", new Vector2(-300 + (i * 200), -600), board))];
         var marked = new HashSet<int> { 0, 2, 3 };
-        board.Add(new FocusGroup(() => pawns, b => marked.Contains(Array.IndexOf(pawns, b))));
+        board.Add(new FocusGroup(pawns, () => pawns, b => marked.Contains(Array.IndexOf(pawns, b))));
         pawns[3].Element.SetActive(false);
         f.T.Frames(1);
 
@@ -160,10 +160,11 @@ public class KeyboardFocusTests
         f.Key(NavigationKey.Three);
         Assert.Equal(["Pawn3"], f.Pressed);
 
-        // With nothing marked the ring goes back to the whole screen.
+        // With nothing marked the ring leaves the group and walks the rest of the screen only.
         marked.Clear();
         f.T.Frames(1);
-        Assert.Equal(["TopLeft"], f.Walk(NavigationKey.Tab, 1));
+        Assert.Null(f.Ring);
+        Assert.DoesNotContain(f.Walk(NavigationKey.Tab, 8), n => n!.StartsWith("Pawn", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -55,6 +55,19 @@ public class KeyboardPlayTests
         m.Advance(1f);
         Assert.False(m.Pawn(1, 2).ishome);
         Assert.True(m.Pawn(1, 0).ishome && m.Pawn(1, 3).ishome);
+
+        // Nothing is marked now: the ring leaves the pawns, Space rolls for the six's second turn, and Tab passes the pawns by.
+        Assert.Equal([false, false, false, false], m.Marked(1));
+        Assert.Null(Ring(m));
+        m.Random.Next(1, 7, 2);
+        Key(m, NavigationKey.Space);
+        Assert.Equal(2, m.Engine.RollCount);
+        m.Advance(3f);
+        for (int i = 0; i < 8; i++)
+        {
+            Key(m, NavigationKey.Tab);
+            Assert.True(!(Ring(m) ?? "").Contains("Pawn_", StringComparison.Ordinal), $"{Ring(m)} turn {m.Engine.PlayerTurnNum} marked {string.Join(",", m.Marked(m.Engine.PlayerTurnNum))}");
+        }
     }
 
     [Fact]
@@ -87,14 +100,17 @@ public class KeyboardPlayTests
         m.PassAdOverlay();
         Assert.True(m.Game.IsShown("PausePanel"));
 
-        // Space finds no dice in front: it only puts the ring on the card's first button.
+        // Space finds no dice in front and no ring: it does nothing at all.
         m.Random.Next(1, 7, 6);
         Key(m, NavigationKey.Space);
         Key(m, NavigationKey.One);
         Assert.Equal(0, m.Engine.RollCount);
-        Assert.Equal("Resume", Ring(m));
+        Assert.Null(Ring(m));
+        Assert.True(m.Game.IsShown("PausePanel"));
 
         Element card = m.Game.Find("PausePanel");
+        Key(m, NavigationKey.Tab);
+        Assert.Equal("Resume", Ring(m));
         var seen = new List<string?>();
         do
         {
