@@ -29,6 +29,7 @@ public sealed class GameWindow : IDisposable
     private readonly DesktopDataFolder windowFolder;
     private bool wasDown;
     private bool shownOnce;
+    private bool reportSize;
     private Vector2 lastHover = new(float.NaN);
     private MouseCursor cursor = MouseCursor.Default;
     private WindowPlacement windowed = new(DefaultWidth, DefaultHeight, null, null, false);
@@ -112,6 +113,11 @@ public sealed class GameWindow : IDisposable
         session.Audio.Update();
         Draw();
         ShowCursor();
+        if (reportSize)
+        {
+            reportSize = false;
+            session.Log.LogInformation("Full screen {State} ({Width} x {Height})", IsFullScreen ? "on" : "off", Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
         RememberWindowed();
         if (!shownOnce)
         {
@@ -129,7 +135,8 @@ public sealed class GameWindow : IDisposable
     {
         RememberWindowed();
         Raylib.ToggleBorderlessWindowed();
-        session.Log.LogInformation("Full screen {State} ({Width} x {Height})", IsFullScreen ? "on" : "off", Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The new size arrives with the window system's next events, after the next frame.
+        reportSize = true;
         SavePlacement();
     }
 
@@ -159,7 +166,10 @@ public sealed class GameWindow : IDisposable
         windowed = kept with { FullScreen = false };
         session.Log.LogInformation("Window restored at {Width} x {Height}{Full}", kept.Width, kept.Height, kept.FullScreen ? ", full screen" : "");
         if (kept.FullScreen)
+        {
             Raylib.ToggleBorderlessWindowed();
+            reportSize = true;
+        }
     }
 
     // While windowed, the window as it is now is what the next start restores.

@@ -17,10 +17,10 @@ public static class FocusRing
     public static readonly Color Bright = new(98, 230, 255, 255);
     public static readonly Color Edge = new(24, 16, 48, 230);
 
-    public static void Draw(Element focused)
+    public static void Draw(Element focused, Vector2 canvas)
     {
         ArgumentNullException.ThrowIfNull(focused);
-        Rectangle box = Around(focused);
+        Rectangle box = Inside(Around(focused), canvas);
         float roundness = 0.35f;
         if (box.Width > 0 && box.Height > 0 && MathF.Abs(box.Width - box.Height) < MathF.Max(box.Width, box.Height) * 0.35f)
             roundness = 1f;
@@ -46,6 +46,17 @@ public static class FocusRing
         float x1 = corners.Max(c => c.X);
         float y1 = corners.Max(c => c.Y);
         return Grow(new Rectangle(x0, y0, x1 - x0, y1 - y0), Gap);
+    }
+
+    // A button at the canvas's edge keeps its whole ring in sight.
+    private static Rectangle Inside(Rectangle r, Vector2 canvas)
+    {
+        float m = Width + 4;
+        float x0 = MathF.Max(r.X, m);
+        float y0 = MathF.Max(r.Y, m);
+        float x1 = MathF.Min(r.X + r.Width, canvas.X - m);
+        float y1 = MathF.Min(r.Y + r.Height, canvas.Y - m);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : r;
     }
 
     private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + (2 * by), r.Height + (2 * by));

@@ -82,7 +82,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         hovered = stage.Input.Hovered?.Element;
         DrawElement(stage.Root, 1f);
         if (stage.Input.FocusRing is Element focused)
-            FocusRing.Draw(focused);
+            FocusRing.Draw(focused, stage.CanvasSize);
         DrawToasts(stage.Toasts, stage.CanvasSize);
     }
 

@@ -243,6 +243,16 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
         return result;
     }
 
+    // A button over most of the canvas holds back taps (a loading overlay, a backdrop); it is no control to walk to.
+    private bool IsCover(Element e)
+    {
+        Vector2 min = e.RectMin;
+        Vector2 a = Vector2.Transform(min, e.WorldMatrix);
+        Vector2 b = Vector2.Transform(min + e.RectSize, e.WorldMatrix);
+        float area = MathF.Abs(b.X - a.X) * MathF.Abs(b.Y - a.Y);
+        return area >= 0.8f * stage.CanvasWidth * stage.CanvasHeight;
+    }
+
     private static float HalfHeight(Element e)
     {
         Vector2 min = e.RectMin;
@@ -257,7 +267,7 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
             return;
         if (e.Get<InputField>() is { } f && IsReachable(f))
             scratch.Add(f);
-        else if (e.Get<Button>() is { } b && !slotsNow.Contains(b) && IsReachable(b))
+        else if (e.Get<Button>() is { } b && !slotsNow.Contains(b) && !IsCover(e) && IsReachable(b))
             scratch.Add(b);
         foreach (Element c in e.DrawOrder)
             CollectTargets(c);

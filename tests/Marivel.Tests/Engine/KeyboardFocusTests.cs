@@ -92,7 +92,9 @@ public class KeyboardFocusTests
         f.Add("Ok", new Vector2(0, -700), cover);
         f.T.Frames(1);
 
-        // The ring leaves what the cover hides and walks only the cover's own button.
+        // The ring leaves what the cover hides and walks only the cover's own button, never
+        // the cover itself, though it too holds back taps as a button.
+        cover.Add(new Button());
         Assert.Null(f.Ring);
         Assert.Equal(["Ok", "Ok"], f.Walk(NavigationKey.Tab, 2));
         f.Key(NavigationKey.Enter);
