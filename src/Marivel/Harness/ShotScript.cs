@@ -9,7 +9,8 @@ namespace Marivel.Harness;
 /// wait SECONDS · click NAME · key escape|backspace|enter · type TEXT · set KEY VALUE ·
 /// net on|off · shot NAME · restart (opens the loading screen again, as a new start of the
 /// game would). Keyboard play: key space|tab|shift+tab|left|right|up|down|1|2|3|4; the
-/// window: key f11 (full screen on or off) and window WIDTHxHEIGHT. Blank lines and lines starting with # are skipped. A name is
+/// window: key f11 (full screen on or off) and window WIDTHxHEIGHT; hover NAME rests the
+/// mouse on an element. Blank lines and lines starting with # are skipped. A name is
 /// the rest of the line. Input commands take effect over one frame.
 /// </summary>
 public sealed class ShotScript
@@ -20,7 +21,7 @@ public sealed class ShotScript
 
     public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
     {
-        "wait", "click", "key", "type", "set", "net", "shot", "restart", "window",
+        "wait", "click", "key", "type", "set", "net", "shot", "restart", "window", "hover",
     };
 
     private static readonly Dictionary<string, NavigationKey> PlayKeys = new(StringComparer.Ordinal)
@@ -134,6 +135,12 @@ public sealed class ShotScript
                     "off" => false,
                     _ => throw new ScriptException($"'net' takes on or off, not '{argument}'"),
                 });
+                break;
+            case "hover":
+                Element under = host.Stage.FindTopmost(argument)
+                    ?? throw new ScriptException($"no visible element named '{argument}'");
+                host.Stage.Input.PointerHover(under.CanvasCenter);
+                host.Frames(1);
                 break;
             case "window":
                 string[] wh = argument.Split('x');

@@ -70,6 +70,22 @@ public class KeyboardPlayTests
         }
     }
 
+    [Theory]
+    [InlineData(MatchKind.Computer, null)]
+    [InlineData(MatchKind.PassAndPlay, "Pawn_3:1")]
+    public void The_ring_goes_to_marked_pawns_only_of_a_side_played_at_this_machine(MatchKind kind, string? ring)
+    {
+        var m = MatchFixture.Start(kind);
+        m.Engine.PlayerTurnNum = 3;
+        m.Pawn(3, 1).SelectionMarker.SetActive(true);
+        m.Game.Frames(1);
+        Key(m, NavigationKey.Right);
+        if (ring is null)
+            Assert.DoesNotContain("Pawn_", Ring(m) ?? "", StringComparison.Ordinal);
+        else
+            Assert.Equal(ring, Ring(m));
+    }
+
     [Fact]
     public void A_digit_moves_its_pawn_only_when_that_pawn_is_marked()
     {
