@@ -79,6 +79,8 @@ public sealed class ColourMarks : Behaviour
         return int.TryParse(last, NumberStyles.None, CultureInfo.InvariantCulture, out int c) && c is >= 0 and < PicturePaths.PawnColours ? c : null;
     }
 
+    private readonly Dictionary<string, string?> marksOf = new(StringComparer.Ordinal);
+
     // Read each frame: the setting can change from the pause card, and the pawns' colours
     // are set after this screen is built. Unchanged values cost nothing to set again.
     protected override void Update()
@@ -86,15 +88,31 @@ public sealed class ColourMarks : Behaviour
         bool on = IsOn;
         for (int s = 0; s < 4; s++)
         {
-            bool playing = PawnLooks[s].Any(l => l.Element.ActiveSelf);
-            string? mark = ColourOf(PawnLooks[s][0].Sprite) is int c ? PicturePaths.ColourMark(c) : null;
+            Image[] looks = PawnLooks[s];
+            bool playing = false;
+            foreach (Image look in looks)
+                playing |= look.Element.ActiveSelf;
+            string? mark = MarkFor(looks[0].Sprite);
             bool show = on && playing && mark is not null;
             Show(YardMarks[s], show, mark);
             foreach (Image m in ColumnMarks[s])
                 Show(m, show, mark);
             for (int k = 0; k < PawnMarks[s].Length; k++)
-                Show(PawnMarks[s][k], on && mark is not null, ColourOf(PawnLooks[s][k].Sprite) is int own ? PicturePaths.ColourMark(own) : mark);
+                Show(PawnMarks[s][k], on && mark is not null, MarkFor(looks[k].Sprite) ?? mark);
         }
+    }
+
+    // The few pawn pictures a match shows, each read once.
+    private string? MarkFor(string? pawnSprite)
+    {
+        if (pawnSprite is null)
+            return null;
+        if (!marksOf.TryGetValue(pawnSprite, out string? mark))
+        {
+            mark = ColourOf(pawnSprite) is int c ? PicturePaths.ColourMark(c) : null;
+            marksOf[pawnSprite] = mark;
+        }
+        return mark;
     }
 
     private static void Show(Image mark, bool show, string? sprite)
