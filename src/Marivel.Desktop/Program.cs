@@ -72,6 +72,12 @@ public static class Program
         root.Subcommands.Add(gallery);
         gallery.SetAction(p => Gallery(p.GetValue(galleryOut)!));
 
+        var entryOut = new Option<DirectoryInfo>("--out") { Description = "Folder for marivel.desktop and marivel.png (e.g. ~/.local/share/applications)", Required = true };
+        var entry = new Command("desktop-entry", "Write a Linux desktop entry that starts this copy of the game, and its icon");
+        entry.Options.Add(entryOut);
+        root.Subcommands.Add(entry);
+        entry.SetAction(p => WriteDesktopEntry(p.GetValue(entryOut)!));
+
         var simulate = new Command("simulate", "Play whole Ludo matches (or Snakes and Ladders games) headless and print their figures as one JSON line");
         simulate.Options.Add(gameOption);
         simulate.Options.Add(kindOption);
@@ -337,6 +343,44 @@ public static class Program
             foreach (string sheet in Art.Gallery.Write(art, fonts, outDir.FullName))
                 Console.WriteLine(sheet);
             return 0;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    // The icon is drawn with the graphics card, so this too opens a hidden window.
+    private static int WriteDesktopEntry(DirectoryInfo outDir)
+    {
+        if (!GameWindow.HasDisplay(out string? refusal))
+            return Refuse(refusal);
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib_cs.Raylib.InitWindow(320, 240, "Marivel");
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            return Refuse("Marivel could not open a window on this display.");
+        try
+        {
+            Directory.CreateDirectory(outDir.FullName);
+            using ILoggerFactory logging = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true));
+            using var fonts = new Rendering.FontBook(logging.CreateLogger("Marivel.Fonts"));
+            using var art = new Art.ArtLibrary(Art.ArtCatalog.All, fonts, DesktopPaths.CacheFolder(), logging.CreateLogger("Marivel.Art"));
+            string icon = Path.Combine(outDir.FullName, DesktopEntry.IconFileName);
+            Raylib_cs.Image picture = art.Render(Art.ArtCatalog.FamilyOf(Ui.PicturePaths.AppIcon)!, Ui.PicturePaths.AppIcon);
+            bool drawn = Raylib_cs.Raylib.ExportImage(picture, icon);
+            Raylib_cs.Raylib.UnloadImage(picture);
+            if (!drawn)
+                return Refuse($"Could not write {icon}.");
+            string entryPath = Path.Combine(outDir.FullName, DesktopEntry.EntryFileName);
+            File.WriteAllText(entryPath, DesktopEntry.Text(DesktopEntry.StartCommand(), icon));
+            Console.WriteLine(entryPath);
+            Console.WriteLine(icon);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"Could not write the desktop entry: {e.Message}");
         }
         finally
         {

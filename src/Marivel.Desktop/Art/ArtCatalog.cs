@@ -23,6 +23,7 @@ public static class ArtCatalog
         new GoldenDiceArt(),
         new SnakesArt(),
         new WheelArt(),
+        new SymbolArt(),
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>

@@ -11,7 +11,9 @@ namespace Marivel.Desktop.Hosting;
 /// <summary>
 /// The native window: the stage's canvas drawn off-screen, then scaled to fit the
 /// window with bars at the sides or top. Mouse is touch; Escape (and Backspace outside
-/// a text field) is the back key; Enter submits a field.
+/// a text field) is the back key; Enter submits a field. Tab, the arrows, Space, Enter and
+/// 1–4 play by keyboard; F11 or Alt+Enter turns full screen on and off, and the window's
+/// size, place and full screen are kept for the next start.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -24,15 +26,23 @@ public sealed class GameWindow : IDisposable
     private readonly Renderer renderer;
     private readonly PhotoPictures photos;
     private RenderTexture2D canvas;
+    private readonly DesktopDataFolder windowFolder;
     private bool wasDown;
     private bool shownOnce;
+    private bool reportSize;
+    private Vector2 lastHover = new(float.NaN);
+    private MouseCursor cursor = MouseCursor.Default;
+    private WindowPlacement windowed = new(DefaultWidth, DefaultHeight, null, null, false);
 
     private GameWindow(DesktopSession session)
     {
         this.session = session;
         IsOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(270, 480);
+        // Below a third of the canvas its words get too small to read.
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        windowFolder = new DesktopDataFolder(session.DataDir, session.Logging.CreateLogger("Marivel.Window"));
+        RestorePlacement();
         canvas = ColourTarget.Load((int)session.Stage.CanvasWidth, (int)session.Stage.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontBook(session.Logging.CreateLogger("Marivel.Fonts"), session.FontFaces, session.PreparedFonts);
@@ -102,11 +112,93 @@ public sealed class GameWindow : IDisposable
         session.EndFrame();
         session.Audio.Update();
         Draw();
+        ShowCursor();
+        if (reportSize)
+        {
+            reportSize = false;
+            session.Log.LogInformation("Full screen {State} ({Width} x {Height})", IsFullScreen ? "on" : "off", Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        RememberWindowed();
         if (!shownOnce)
         {
             shownOnce = true;
+            // After the first frame: the first frame does not wait for the icon's drawing.
+            SetIcon();
             ForgetStartupGarbage();
         }
+    }
+
+    public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Borderless full screen on the window's monitor, or back to the window it was.</summary>
+    public void ToggleFullScreen()
+    {
+        RememberWindowed();
+        Raylib.ToggleBorderlessWindowed();
+        // The new size arrives with the window system's next events, after the next frame.
+        reportSize = true;
+        SavePlacement();
+    }
+
+    /// <summary>Gives the window a new size, as a drag of its border would.</summary>
+    public void Resize(int width, int height)
+    {
+        if (IsFullScreen)
+            return;
+        Raylib.SetWindowSize(Math.Max(width, WindowPlacement.MinWidth), Math.Max(height, WindowPlacement.MinHeight));
+        RememberWindowed();
+    }
+
+    private void RestorePlacement()
+    {
+        if (WindowPlacement.Read(windowFolder, session.Log) is not WindowPlacement saved)
+            return;
+        var monitors = new List<(int, int, int, int)>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            Vector2 at = Raylib.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        WindowPlacement kept = saved.KeptOn(monitors);
+        Raylib.SetWindowSize(kept.Width, kept.Height);
+        if (kept.X is int x && kept.Y is int y)
+            Raylib.SetWindowPosition(x, y);
+        windowed = kept with { FullScreen = false };
+        session.Log.LogInformation("Window restored at {Width} x {Height}{Full}", kept.Width, kept.Height, kept.FullScreen ? ", full screen" : "");
+        if (kept.FullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            reportSize = true;
+        }
+    }
+
+    // While windowed, the window as it is now is what the next start restores.
+    private void RememberWindowed()
+    {
+        if (IsFullScreen || Raylib.IsWindowMinimized())
+            return;
+        Vector2 at = Raylib.GetWindowPosition();
+        windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+    }
+
+    private void SavePlacement() => (windowed with { FullScreen = IsFullScreen }).Write(windowFolder);
+
+    private void SetIcon()
+    {
+        if (ArtCatalog.FamilyOf(Ui.PicturePaths.AppIcon) is not { } family)
+            return;
+        Raylib_cs.Image icon = Art.Render(family, Ui.PicturePaths.AppIcon);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    private void ShowCursor()
+    {
+        MouseCursor want = session.Stage.Input.Hovered is not null ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (want == cursor)
+            return;
+        cursor = want;
+        Raylib.SetMouseCursor(want);
     }
 
     // Start-up leaves its scratch behind (the sound mixes, the read files, the first
@@ -180,13 +272,19 @@ public sealed class GameWindow : IDisposable
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.Wheel(canvasPoint, wheel);
+        ReadHover(input, box, mouse, canvasPoint);
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             input.Back();
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
             input.Backspace();
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter))
+            ToggleFullScreen();
+        else if (enter)
             input.Enter();
+        ReadPlayKeys(input);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c >= 32 && c <= 0x10FFFF && !(c >= 0xD800 && c <= 0xDFFF))
@@ -194,8 +292,57 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    private void ReadHover(Engine.UI.InputRouter input, Rectangle box, Vector2 mouse, Vector2 canvasPoint)
+    {
+        bool inside = Raylib.IsCursorOnScreen() && Raylib.CheckCollisionPointRec(mouse, box);
+        if (!inside)
+        {
+            if (!float.IsNaN(lastHover.X))
+                input.PointerLeft();
+            lastHover = new Vector2(float.NaN);
+        }
+        else if (canvasPoint != lastHover)
+        {
+            input.PointerHover(canvasPoint);
+            lastHover = canvasPoint;
+        }
+    }
+
+    private static readonly (KeyboardKey Key, Engine.UI.NavigationKey Play)[] PlayKeys =
+    [
+        (KeyboardKey.Left, Engine.UI.NavigationKey.Left),
+        (KeyboardKey.Right, Engine.UI.NavigationKey.Right),
+        (KeyboardKey.Up, Engine.UI.NavigationKey.Up),
+        (KeyboardKey.Down, Engine.UI.NavigationKey.Down),
+        (KeyboardKey.Space, Engine.UI.NavigationKey.Space),
+        (KeyboardKey.One, Engine.UI.NavigationKey.One),
+        (KeyboardKey.Two, Engine.UI.NavigationKey.Two),
+        (KeyboardKey.Three, Engine.UI.NavigationKey.Three),
+        (KeyboardKey.Four, Engine.UI.NavigationKey.Four),
+        (KeyboardKey.Kp1, Engine.UI.NavigationKey.One),
+        (KeyboardKey.Kp2, Engine.UI.NavigationKey.Two),
+        (KeyboardKey.Kp3, Engine.UI.NavigationKey.Three),
+        (KeyboardKey.Kp4, Engine.UI.NavigationKey.Four),
+    ];
+
+    // Held arrows and Tab repeat; Space and the digits press once.
+    private static void ReadPlayKeys(Engine.UI.InputRouter input)
+    {
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab))
+            input.Key(shift ? Engine.UI.NavigationKey.ShiftTab : Engine.UI.NavigationKey.Tab);
+        foreach (var (key, play) in PlayKeys)
+        {
+            bool repeats = play is Engine.UI.NavigationKey.Left or Engine.UI.NavigationKey.Right or Engine.UI.NavigationKey.Up or Engine.UI.NavigationKey.Down;
+            if (Raylib.IsKeyPressed(key) || (repeats && Raylib.IsKeyPressedRepeat(key)))
+                input.Key(play);
+        }
+    }
+
     public void Dispose()
     {
+        RememberWindowed();
+        SavePlacement();
         session.Log.LogInformation("Pictures: {Drawn} drawn, {Cached} loaded from the cache", Art.Drawn, Art.LoadedFromCache);
         photos.Dispose();
         Art.Dispose();

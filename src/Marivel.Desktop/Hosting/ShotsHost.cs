@@ -25,6 +25,10 @@ public sealed class ShotsHost(GameWindow window, DesktopSession session, GameRun
 
     public void SetNetwork(bool online) => session.Reachability.Forced = online;
 
+    public void ToggleFullScreen() => window.ToggleFullScreen();
+
+    public void ResizeWindow(int width, int height) => window.Resize(width, height);
+
     public void Shot(string name)
     {
         string path = Path.Combine(outDir, name + ".png");

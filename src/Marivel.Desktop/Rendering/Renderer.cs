@@ -21,6 +21,11 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
 
     public int DrawnElements { get; private set; }
 
+    // The pressable button under the mouse is drawn a little brighter, its pictures and words alike.
+    private const float HoverLift = 0.14f;
+    private Element? hovered;
+    private int lifting;
+
     /// <summary>Before the canvas is drawn: the pictures of every shown image are made ready.</summary>
     public void Prepare(Stage stage)
     {
@@ -74,7 +79,10 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         DrawnElements = 0;
         fonts.BeginFrame();
         Raylib.ClearBackground(Color.Black);
+        hovered = stage.Input.Hovered?.Element;
         DrawElement(stage.Root, 1f);
+        if (stage.Input.FocusRing is Element focused)
+            FocusRing.Draw(focused, stage.CanvasSize);
         DrawToasts(stage.Toasts, stage.CanvasSize);
     }
 
@@ -86,6 +94,9 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         if (alpha <= Element.InvisibleAlpha)
             return;
         Vector2 size = e.RectSize;
+        bool lift = e == hovered;
+        if (lift)
+            lifting++;
         if (e.Components.Count > 0 && size.X > 0 && size.Y > 0)
         {
             DrawnElements++;
@@ -116,6 +127,8 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
             DrawElement(c, alpha);
         if (clip)
             PopClip();
+        if (lift)
+            lifting--;
     }
 
     private static void Push(Matrix3x2 m)
@@ -172,6 +185,13 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
                 dest.Height *= fill;
             }
             Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
+            if (lifting > 0)
+            {
+                // A white tint cannot brighten a picture; the picture added once more, faintly, does.
+                Raylib.BeginBlendMode(BlendMode.Additive);
+                Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, new Color((byte)60, (byte)60, (byte)60, tint.A));
+                Raylib.EndBlendMode();
+            }
             return;
         }
         Color bottom = image.GradientBottom is Rgba g ? ToColor(g, alpha) : tint;
@@ -356,5 +376,9 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
-    private static Color ToColor(Rgba c, float alpha) => new(c.R, c.G, c.B, (byte)Math.Clamp(c.A * alpha, 0, 255));
+    private Color ToColor(Rgba c, float alpha)
+    {
+        var color = new Color(c.R, c.G, c.B, (byte)Math.Clamp(c.A * alpha, 0, 255));
+        return lifting > 0 ? Shapes.Mix(color, new Color((byte)255, (byte)255, (byte)255, color.A), HoverLift) : color;
+    }
 }

@@ -12,7 +12,10 @@ public sealed class InputRouter
     private const float DragStartDistance = 24f;
 
     private readonly Stage stage;
-    private readonly Queue<(Kind Kind, Vector2 Point, string? Text)> events = new();
+    private readonly Queue<(Kind Kind, Vector2 Point, string? Text, NavigationKey Key)> events = new();
+    private readonly KeyboardFocus focus;
+    private Vector2? hoverPoint;
+    private long hoverSeenChanges = -1;
     private Button? pressedButton;
     private InputField? pressedField;
     private ScrollView? pressedScroll;
@@ -22,7 +25,11 @@ public sealed class InputRouter
     private Vector2 downPoint;
     private bool dragging;
 
-    internal InputRouter(Stage stage) => this.stage = stage;
+    internal InputRouter(Stage stage)
+    {
+        this.stage = stage;
+        focus = new KeyboardFocus(stage, this);
+    }
 
     private enum Kind
     {
@@ -33,6 +40,8 @@ public sealed class InputRouter
         Text,
         Enter,
         Backspace,
+        Key,
+        Hover,
     }
 
     /// <summary>
@@ -45,18 +54,42 @@ public sealed class InputRouter
 
     public bool IsPointerDown { get; private set; }
 
-    public void PointerDown(Vector2 canvasPoint) => events.Enqueue((Kind.Down, canvasPoint, null));
-    public void PointerMove(Vector2 canvasPoint) => events.Enqueue((Kind.Move, canvasPoint, null));
-    public void PointerUp(Vector2 canvasPoint) => events.Enqueue((Kind.Up, canvasPoint, null));
-    public void Back() => events.Enqueue((Kind.Back, default, null));
-    public void TypeText(string text) => events.Enqueue((Kind.Text, default, text));
-    public void Enter() => events.Enqueue((Kind.Enter, default, null));
+    /// <summary>The button or field the keyboard focus ring stands on while the keyboard is in use, else null.</summary>
+    public Element? FocusRing => focus.Shown ? focus.Focused?.Element : null;
+
+    /// <summary>The pressable button under the resting mouse, if any.</summary>
+    public Button? Hovered { get; private set; }
+
+    public void PointerDown(Vector2 canvasPoint) => events.Enqueue((Kind.Down, canvasPoint, null, default));
+    public void PointerMove(Vector2 canvasPoint) => events.Enqueue((Kind.Move, canvasPoint, null, default));
+    public void PointerUp(Vector2 canvasPoint) => events.Enqueue((Kind.Up, canvasPoint, null, default));
+    public void Back() => events.Enqueue((Kind.Back, default, null, default));
+    public void TypeText(string text) => events.Enqueue((Kind.Text, default, text, default));
+
+    /// <summary>Submits a focused field; anywhere else it presses what the focus ring stands on.</summary>
+    public void Enter() => events.Enqueue((Kind.Enter, default, null, NavigationKey.Enter));
 
     /// <summary>The mouse wheel turned over the point (positive: away from the player, up the list).</summary>
     public void Wheel(Vector2 canvasPoint, float notches) => wheels.Enqueue((canvasPoint, notches));
 
     /// <summary>Deletes in a focused field; anywhere else it is the back key.</summary>
-    public void Backspace() => events.Enqueue((Kind.Backspace, default, null));
+    public void Backspace() => events.Enqueue((Kind.Backspace, default, null, default));
+
+    /// <summary>A key of keyboard play; a focused text field keeps every key but Tab.</summary>
+    public void Key(NavigationKey key) => events.Enqueue(key == NavigationKey.Enter ? (Kind.Enter, default, null, key) : (Kind.Key, default, null, key));
+
+    /// <summary>The mouse rests or moves over the canvas with no button held.</summary>
+    public void PointerHover(Vector2 canvasPoint) => events.Enqueue((Kind.Hover, canvasPoint, null, default));
+
+    /// <summary>The mouse left the canvas.</summary>
+    public void PointerLeft() => events.Enqueue((Kind.Hover, new Vector2(float.NaN), null, default));
+
+    /// <summary>Whether a tap at the button's centre would reach it and it would take the tap.</summary>
+    public bool IsReachable(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return focus.IsReachable(button);
+    }
 
     /// <summary>A press and release at the point, as one tap.</summary>
     public void Tap(Vector2 canvasPoint)
@@ -90,9 +123,21 @@ public sealed class InputRouter
                     Focused?.Type(e.Text!);
                     break;
                 case Kind.Enter:
-                    Focused?.PressEnter();
+                    if (Focused is null)
+                    {
+                        focus.Handle(NavigationKey.Enter);
+                        break;
+                    }
+                    Focused.PressEnter();
                     if (Focused is { IsFocused: false })
                         Focused = null;
+                    break;
+                case Kind.Key:
+                    PressKey(e.Key);
+                    break;
+                case Kind.Hover:
+                    hoverPoint = float.IsNaN(e.Point.X) ? null : e.Point;
+                    hoverSeenChanges = -1;
                     break;
                 case Kind.Backspace:
                     if (Focused is not null)
@@ -104,6 +149,55 @@ public sealed class InputRouter
         }
         while (wheels.TryDequeue(out var w))
             Up<ScrollList>(HitTest(w.Point))?.Wheel(w.Notches);
+        focus.Refresh();
+        RefreshHover();
+    }
+
+    internal void FocusField(InputField field)
+    {
+        if (Focused == field || !field.Interactable)
+            return;
+        Focused?.Unfocus();
+        field.Focus();
+        Focused = field;
+    }
+
+    private void PressKey(NavigationKey key)
+    {
+        if (Focused is not null)
+        {
+            if (key is not (NavigationKey.Tab or NavigationKey.ShiftTab))
+                return;
+            InputField f = Focused;
+            Focused = null;
+            f.Unfocus();
+        }
+        focus.Handle(key);
+    }
+
+    // Worked out again only when the mouse moved or the screen changed under it.
+    private void RefreshHover()
+    {
+        if (hoverPoint is null || IsPointerDown)
+        {
+            SetHovered(null);
+            return;
+        }
+        // A button can stop taking presses without a drawn change.
+        if (hoverSeenChanges == stage.DrawnChanges && Hovered is null or { Interactable: true })
+            return;
+        stage.Layout();
+        Button? under = Up<Button>(HitTest(hoverPoint.Value));
+        SetHovered(under is { Interactable: true } ? under : null);
+        hoverSeenChanges = stage.DrawnChanges;
+    }
+
+    private void SetHovered(Button? b)
+    {
+        if (Hovered == b)
+            return;
+        Hovered = b;
+        stage.CountDrawnChange();
     }
 
     private void PressBack()
@@ -186,7 +280,7 @@ public sealed class InputRouter
         return false;
     }
 
-    private static T? Up<T>(Element? from) where T : Component
+    internal static T? Up<T>(Element? from) where T : Component
     {
         for (Element? e = from; e is not null; e = e.Parent)
         {
@@ -200,6 +294,7 @@ public sealed class InputRouter
     private void Down(Vector2 p)
     {
         IsPointerDown = true;
+        focus.HideRing();
         downPoint = p;
         dragging = false;
         Element? hit = HitTest(p);

@@ -18,6 +18,7 @@ public static class KeyTable
         new(Keys.BetAmount, KeyKind.Integer),
         new(Keys.BgNum, KeyKind.Integer),
         new(Keys.BoardNum, KeyKind.Integer),
+        new(Keys.ColourMarks, KeyKind.Flag),
         new(Keys.Coins, KeyKind.Integer),
         new(Keys.Computer, KeyKind.Integer),
         new(Keys.CurrentDay, KeyKind.Integer),

@@ -13,6 +13,9 @@ public static class Keys
     public const string BgNum = "BgNum";
     public const string BoardNum = "BoardNum";
     public const string Coins = "Coins";
+
+    /// <summary>1 while each pawn colour also wears its shape (for players who cannot tell the colours apart).</summary>
+    public const string ColourMarks = "ColourMarks";
     public const string Computer = "Computer";
     public const string CurrentDay = "CurrentDay";
     public const string DiceNum = "DiceNum";

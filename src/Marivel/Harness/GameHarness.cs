@@ -162,6 +162,13 @@ public sealed class GameHarness : IScriptHost
         Frames(1);
     }
 
+    /// <summary>A key of keyboard play, then one frame.</summary>
+    public void Key(NavigationKey key)
+    {
+        Stage.Input.Key(key);
+        Frames(1);
+    }
+
     public void Type(string text)
     {
         Stage.Input.TypeText(text);

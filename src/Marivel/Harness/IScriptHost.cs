@@ -16,4 +16,14 @@ public interface IScriptHost
 
     /// <summary>Pictures the whole canvas under this name.</summary>
     void Shot(string name);
+
+    /// <summary>Turns the window's full screen on or off; a host without a window has none.</summary>
+    void ToggleFullScreen()
+    {
+    }
+
+    /// <summary>Gives the window this size, as a drag of its border would; nothing without a window.</summary>
+    void ResizeWindow(int width, int height)
+    {
+    }
 }

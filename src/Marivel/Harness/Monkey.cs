@@ -190,6 +190,14 @@ public sealed class Monkey
         }
         if (roll < 14 && Swipe() is string swiped)
             return swiped;
+        if (roll < 17)
+        {
+            // Keyboard play takes the router's own path, so it may go wherever presses go.
+            var key = (Engine.UI.NavigationKey)dice.Range(0, Enum.GetValues<Engine.UI.NavigationKey>().Length);
+            Stage.Input.Key(key);
+            Game.Frames(1);
+            return "key " + key;
+        }
         List<Pressable> targets = Pressables();
         if (targets.Count == 0)
             return "nothing to press";

@@ -9,7 +9,9 @@ namespace Marivel.Harness;
 /// wait SECONDS · click NAME · key escape|backspace|enter · type TEXT · set KEY VALUE ·
 /// net on|off · shot NAME · wheel NOTCHES NAME (turns the mouse wheel over an element;
 /// negative notches scroll down a list) · restart (opens the loading screen again, as a new start of the
-/// game would). Blank lines and lines starting with # are skipped. A name is
+/// game would). Keyboard play: key space|tab|shift+tab|left|right|up|down|1|2|3|4; the
+/// window: key f11 (full screen on or off) and window WIDTHxHEIGHT; hover NAME rests the
+/// mouse on an element. Blank lines and lines starting with # are skipped. A name is
 /// the rest of the line. Input commands take effect over one frame.
 /// </summary>
 public sealed class ShotScript
@@ -20,7 +22,22 @@ public sealed class ShotScript
 
     public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
     {
-        "wait", "click", "key", "type", "set", "net", "shot", "restart", "wheel",
+        "wait", "click", "key", "type", "set", "net", "shot", "restart", "wheel", "window", "hover",
+    };
+
+    private static readonly Dictionary<string, NavigationKey> PlayKeys = new(StringComparer.Ordinal)
+    {
+        ["space"] = NavigationKey.Space,
+        ["tab"] = NavigationKey.Tab,
+        ["shift+tab"] = NavigationKey.ShiftTab,
+        ["left"] = NavigationKey.Left,
+        ["right"] = NavigationKey.Right,
+        ["up"] = NavigationKey.Up,
+        ["down"] = NavigationKey.Down,
+        ["1"] = NavigationKey.One,
+        ["2"] = NavigationKey.Two,
+        ["3"] = NavigationKey.Three,
+        ["4"] = NavigationKey.Four,
     };
 
     private static readonly HashSet<string> WithoutArgument = new(StringComparer.Ordinal) { "restart" };
@@ -82,8 +99,15 @@ public sealed class ShotScript
                 host.Frames(1);
                 break;
             case "key":
-                switch (argument.ToLowerInvariant())
+                string keyName = argument.ToLowerInvariant();
+                switch (keyName)
                 {
+                    case var play when PlayKeys.TryGetValue(play, out NavigationKey key):
+                        host.Stage.Input.Key(key);
+                        break;
+                    case "f11":
+                        host.ToggleFullScreen();
+                        break;
                     case "escape":
                         host.Stage.Input.Back();
                         break;
@@ -94,7 +118,7 @@ public sealed class ShotScript
                         host.Stage.Input.Enter();
                         break;
                     default:
-                        throw new ScriptException($"unknown key '{argument}' (escape, backspace or enter)");
+                        throw new ScriptException($"unknown key '{argument}' (escape, backspace, enter, space, tab, shift+tab, left, right, up, down, 1 to 4 or f11)");
                 }
                 host.Frames(1);
                 break;
@@ -115,6 +139,20 @@ public sealed class ShotScript
                     "off" => false,
                     _ => throw new ScriptException($"'net' takes on or off, not '{argument}'"),
                 });
+                break;
+            case "hover":
+                Element under = host.Stage.FindTopmost(argument)
+                    ?? throw new ScriptException($"no visible element named '{argument}'");
+                host.Stage.Input.PointerHover(under.CanvasCenter);
+                host.Frames(1);
+                break;
+            case "window":
+                string[] wh = argument.Split('x');
+                if (wh.Length != 2 || !int.TryParse(wh[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) || !int.TryParse(wh[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                    || w is < 100 or > 10000 || h is < 100 or > 10000)
+                    throw new ScriptException($"'window' takes a size such as 640x900, not '{argument}'");
+                host.ResizeWindow(w, h);
+                host.Frames(1);
                 break;
             case "restart":
                 host.Stage.Scenes.Load(Scenes.Splash);

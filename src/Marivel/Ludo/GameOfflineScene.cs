@@ -50,11 +50,15 @@ public static class GameOfflineScene
         cellLayer.IgnoresInput = true;
         PathObject[][] routes = BuildCells(cellLayer);
         BuildHomeCounts(board, routes);
+        Element marksLayer = board.Child("ColourMarks");
+        marksLayer.Size = board.Size;
         Element pawnLayer = board.Child("Pawns");
         pawnLayer.Size = board.Size;
         var pawns = new PawnController[4][];
         for (int side = 1; side <= 4; side++)
             pawns[side - 1] = BuildPawns(pawnLayer, side, routes[side - 1]);
+
+        ColourMarks.Build(run, marksLayer, pawns);
 
         var players = new Element[4];
         var profileButtons = new Element[4];
@@ -173,6 +177,12 @@ public static class GameOfflineScene
             p.Button.Clicked += p.MakePawnMove;
         }
         autoPlay.Add(new Button()).Clicked += engine.DisableMyAutoPlay;
+        // The keyboard's focus ring walks the marked pawns of a side played at this machine, and 1–4 press them.
+        Button[][] sideButtons = [.. pawns.Select(side => side.Select(p => p.Button).ToArray())];
+        pawnLayer.Add(new FocusGroup(
+            [.. sideButtons.SelectMany(b => b)],
+            () => sideButtons[Math.Clamp(engine.PlayerTurnNum, 1, 4) - 1],
+            b => b.Element.Require<PawnController>() is { IsMarked: true } p && (engine.IsPassAndPlay || p.Side == 1)));
         UiKit.Label(autoPlay, "AutoPlayText", "Auto-play is on · tap to play yourself", 36, new Vector2(570, 80));
 
         for (int i = 0; i < 4; i++)
@@ -392,6 +402,7 @@ public static class GameOfflineScene
         diceElement.Require<Image>().OutlineColor = Rgba.Hex("#B9B2D6");
         diceElement.Require<Image>().OutlineWidth = 3;
         Button button = diceElement.Add(new Button { Interactable = false });
+        diceElement.Add(new KeyShortcut(NavigationKey.Space, NavigationKey.Enter));
 
         Element[] pips = Pips(diceElement, "Pip");
         Element face = diceElement.Child("Face");

@@ -52,6 +52,7 @@ public static class LuckyDiceRollScene
 
         LuckyDiceControl? control = null;
         Button roll = UiKit.Button(root, "OnDiceButtonClick", "Roll", new Vector2(520, 160), new Vector2(0, -650), Palette.Green, () => control?.OnDiceButtonClick());
+        roll.Element.Add(new KeyShortcut(NavigationKey.Space));
 
         Element blocker = root.Child("StopUIInterectable");
         blocker.Stretch();

@@ -186,6 +186,7 @@ public static class SnakesGameScene
         back.OutlineColor = Palette.GoldDeep;
         back.OutlineWidth = 8;
         Button button = plate.Add(new Button());
+        plate.Add(new KeyShortcut(NavigationKey.Space, NavigationKey.Enter));
 
         Element faceElement = plate.Child("DiceFace");
         faceElement.Size = new Vector2(DiceSize - 40);

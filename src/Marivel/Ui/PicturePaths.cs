@@ -20,6 +20,13 @@ public static class PicturePaths
     public const string SwitchOn = "ui/On";
     public const string SwitchOff = "ui/Off";
 
+    // ---- The window's icon, and the shapes that tell the pawn colours apart without colour
+
+    public const string AppIcon = "app/Icon";
+
+    /// <summary>The shape a colour index wears: 0 blue circle, 1 green triangle, 2 red square, 3 yellow star.</summary>
+    public static string ColourMark(int colour) => "marks/" + Number(colour);
+
     // ---- The golden dice board and its result banners
 
     public const string GoldenBoard = "golden/Board";
@@ -198,8 +205,10 @@ public static class PicturePaths
     public static IReadOnlyList<string> Pawns { get; } =
         [.. Enumerable.Range(0, PawnDesigns).SelectMany(d => Enumerable.Range(0, PawnColours).Select(c => Pawn(d, c)))];
 
+    public static IReadOnlyList<string> Symbols { get; } = [AppIcon, .. Enumerable.Range(0, PawnColours).Select(ColourMark)];
+
     public static IReadOnlyList<string> All { get; } =
-        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice, .. Snakes, .. Wheels];
+        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice, .. Snakes, .. Wheels, .. Symbols];
 
     private static readonly HashSet<string> Known = new(All, StringComparer.Ordinal);
 

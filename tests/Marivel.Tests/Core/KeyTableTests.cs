@@ -13,6 +13,7 @@ public class KeyTableTests
     [InlineData(Keys.UndoButton, 1)]
     [InlineData(Keys.PlayerMusic, 1)]
     [InlineData(Keys.Reviewdone, 0)]
+    [InlineData(Keys.ColourMarks, 0)]
     [InlineData(Keys.Coins, 0)]
     [InlineData("GifNum7WatchVideo", 0)]
     public void A_fresh_installation_reads_each_key_as_its_default(string key, int expected)

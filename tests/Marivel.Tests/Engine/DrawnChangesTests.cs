@@ -37,6 +37,8 @@ public class DrawnChangesTests
         [typeof(ScrollView)] = () => new ScrollView { Content = new Element("Content"), PageWidth = 1080 },
         [typeof(ScrollList)] = () => new ScrollList { Content = new Element("Content") },
         [typeof(BackKeyHandler)] = () => BackKeyHandler.Swallow(),
+        [typeof(KeyShortcut)] = () => new KeyShortcut(NavigationKey.Space),
+        [typeof(FocusGroup)] = () => new FocusGroup([], () => [], _ => true),
     };
 
     private static bool IsInitOnly(PropertyInfo p) =>

@@ -4,7 +4,7 @@ using Marivel.Ui;
 
 namespace Marivel.Menu.Panels;
 
-/// <summary>The menu's settings: sound, music, vibration and reminders, the privacy policy and a rating.</summary>
+/// <summary>The menu's settings: sound, music, vibration, reminders and colour marks, the privacy policy and a rating.</summary>
 public sealed record SettingsPanel(Element Panel, SettingHandler Switches) : IMenuPanel
 {
     /// <param name="close">Back to the menu from this panel.</param>
@@ -14,8 +14,9 @@ public sealed record SettingsPanel(Element Panel, SettingHandler Switches) : IMe
         ArgumentNullException.ThrowIfNull(rateUs);
         var (layer, card) = PanelParts.Screen(root, "settingpanel", "Settings", new Vector2(860, 900), new Vector2(0, -20), close);
         SettingHandler switches = SettingsRows.Build(card, run, 300, withUndo: false);
-        UiKit.Button(card, "PrivcyPolicy", "Privacy Policy", new Vector2(560, 110), new Vector2(0, -150), Palette.Blue, privacyPolicy);
-        UiKit.Button(card, "Rateussimple", "Rate Marivel", new Vector2(560, 110), new Vector2(0, -290), Palette.GoldDeep, rateUs);
+        ColourMarksSwitch.Build(card, run, 300 - (4 * SettingsRows.RowHeight));
+        UiKit.Button(card, "PrivcyPolicy", "Privacy Policy", new Vector2(560, 110), new Vector2(0, -235), Palette.Blue, privacyPolicy);
+        UiKit.Button(card, "Rateussimple", "Rate Marivel", new Vector2(560, 110), new Vector2(0, -365), Palette.GoldDeep, rateUs);
         return new SettingsPanel(layer, switches);
     }
 }
