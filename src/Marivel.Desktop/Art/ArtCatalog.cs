@@ -22,6 +22,8 @@ public static class ArtCatalog
         new MenuArt(),
         new GoldenDiceArt(),
         new SnakesArt(),
+        new ChatArt(),
+        new StickerArt(),
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>

@@ -105,6 +105,8 @@ public class ArtCatalogTests
         ["menu", PicturePaths.Menu],
         ["golden", PicturePaths.GoldenDice],
         ["snakes", PicturePaths.Snakes],
+        ["chat", PicturePaths.Chat],
+        ["stickers", PicturePaths.Stickers],
     ];
 
     [Theory]
