@@ -64,6 +64,8 @@ public static class Program
         shots.Options.Add(outDir);
         foreach (Option o in new Option[] { startMatch, sidesOption, quickOption, stakeOption, autoOption, startSnakes })
             shots.Options.Add(o);
+        var stickerShop = new Option<bool>("--sticker-shop") { Description = "Open the stickers' shop tiles over the first screen" };
+        shots.Options.Add(stickerShop);
         root.Subcommands.Add(shots);
 
         var galleryOut = new Option<DirectoryInfo>("--out") { Description = "Folder for the contact sheets", Required = true };
@@ -103,7 +105,7 @@ public static class Program
 
         root.SetAction(p => Play(Launch(p, false), null, false, 0, false, null));
         run.SetAction(p => Play(Launch(p, false), p.GetValue(exitAfter), p.GetValue(stats), p.GetValue(skip), p.GetValue(capped), Match(p), SnakesGame(p)));
-        shots.SetAction(p => Shots(Launch(p, true) with { Seed = p.GetValue(seed) ?? 1 }, p.GetValue(script)!, p.GetValue(outDir)!, Match(p), SnakesGame(p)));
+        shots.SetAction(p => Shots(Launch(p, true) with { Seed = p.GetValue(seed) ?? 1 }, p.GetValue(script)!, p.GetValue(outDir)!, Match(p), SnakesGame(p), p.GetValue(stickerShop)));
         simulate.SetAction(p => p.GetValue(gameOption) == "snakes"
             ? SimulateSnakes(p.GetValue(kindOption)!, p.GetValue(matchesOption), p.GetValue(seed) ?? 1)
             : Simulate(ParseKind(p.GetValue(kindOption)!), p.GetValue(sidesOption), p.GetValue(quickOption), p.GetValue(matchesOption), p.GetValue(seed) ?? 1));
@@ -284,7 +286,7 @@ public static class Program
         return person;
     }
 
-    private static int Shots(LaunchOptions options, FileInfo scriptFile, DirectoryInfo outDir, MatchRequest? match, SnakesRequest? snakes = null)
+    private static int Shots(LaunchOptions options, FileInfo scriptFile, DirectoryInfo outDir, MatchRequest? match, SnakesRequest? snakes = null, bool stickerShop = false)
     {
         if (match is not null && MatchRequest.Check(match.Kind, match.Sides) is string problem)
             return Refuse(problem);
@@ -306,6 +308,8 @@ public static class Program
         using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(run) : null;
         var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, match is { Auto: true } ? () => ScriptedPlayerFor(run) : null);
         host.Frames(1);
+        if (stickerShop)
+            StickerShopPreview.Open(run);
         try
         {
             script.Run(host);

@@ -100,7 +100,7 @@ public static class GameOfflineScene
         Image rerollRing = rerollWindow.Add(new Image { Shape = ImageShape.Ellipse, Color = Palette.Gold, FillMethod = FillMethod.Radial360, RaycastTarget = false });
         OfflineGameController? owner = null;
         // The chat of an online match, and the opponent's stickers.
-        Online.MatchChat chat = Online.MatchChat.Build(root, run, ads, audio);
+        Online.MatchChat chat = Online.MatchChat.Build(root, run, ads.isOnlinneMode, audio);
         Button reroll = UiKit.Button(root, "RerollDice", "", new Vector2(140, 140), new Vector2(0, -745), Palette.GoldDeep, () => owner?.RerollDice(0));
         reroll.Element.Require<Image>().CornerRadius = 70;
         UiKit.Label(reroll.Element, "RerollCaption", "↻", 54, new Vector2(120, 70), new Vector2(0, 22), bold: true);

@@ -1,4 +1,3 @@
-using Marivel.Ads;
 using Marivel.Audio;
 using Marivel.Content;
 using Marivel.Engine.Timing;
@@ -20,7 +19,9 @@ public sealed class ChatController : Behaviour
     public const int TypedLimit = 40;
 
     public required GameRun Run { get; init; }
-    public required AdsManager Ads { get; init; }
+    /// <summary>An online match: the opponent talks and throws stickers unprompted.</summary>
+    public required bool Online { get; init; }
+
     public required AudioManager audiomanger { get; init; }
     public required InputField inputText { get; init; }
     public required Element TextChatPanel { get; init; }
@@ -52,7 +53,7 @@ public sealed class ChatController : Behaviour
 
     protected override void Start()
     {
-        if (!Ads.isOnlinneMode)
+        if (!Online)
             return;
         Element.Run(SendAfterTimeMessages());
         OtherGif?.gifSener();

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Marivel.Ads;
 using Marivel.Audio;
 using Marivel.Content;
 using Marivel.Engine.Tweening;
@@ -37,7 +36,8 @@ public sealed record MatchChat(
     private const float ControlsX = 440;
     private const float PanelWidth = 960;
 
-    public static MatchChat Build(Element root, GameRun run, AdsManager ads, AudioManager audio)
+    /// <param name="online">An online match, where the opponent talks and throws stickers of its own.</param>
+    public static MatchChat Build(Element root, GameRun run, bool online, AudioManager audio)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(run);
@@ -136,7 +136,7 @@ public sealed record MatchChat(
         chat = root.Child("ChatController").Add(new ChatController
         {
             Run = run,
-            Ads = ads,
+            Online = online,
             audiomanger = audio,
             inputText = field,
             TextChatPanel = textPanel,

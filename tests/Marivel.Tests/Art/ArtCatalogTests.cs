@@ -159,7 +159,7 @@ public class ArtCatalogTests
                 Assert.True(owners.TryAdd(path, family.Name), $"{path} is in both {family.Name} and {owners.GetValueOrDefault(path)}");
             }
         }
-        Assert.Equal(["avatars", "badges", "boards", "dice", "golden", "icons", "menu", "pawns", "portraits", "snakes", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
+        Assert.Equal(["avatars", "badges", "boards", "chat", "dice", "golden", "icons", "menu", "pawns", "portraits", "snakes", "stickers", "themes"], ArtCatalog.All.Select(f => f.Name).Order());
     }
 
     // Pinned values: a change to the generator would redraw every cached picture differently.
