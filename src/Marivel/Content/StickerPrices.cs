@@ -49,8 +49,8 @@ public sealed class StickerPrices
             foreach (JsonElement item in list.EnumerateArray())
             {
                 if (item.ValueKind != JsonValueKind.Object
-                    || !item.TryGetProperty("number", out JsonElement number) || !number.TryGetInt32(out int n) || n != i
-                    || !item.TryGetProperty("price", out JsonElement price) || !price.TryGetInt32(out int p))
+                    || !item.TryGetProperty("number", out JsonElement number) || !WholeNumber(number, out int n) || n != i
+                    || !item.TryGetProperty("price", out JsonElement price) || !WholeNumber(price, out int p))
                     throw Broken($"entry {i} needs \"number\": {i} and a whole \"price\"");
                 if (p < 1 || p > HighestPrice)
                     throw Broken($"sticker {i} costs {p} videos; a price is 1 to {HighestPrice}");
@@ -62,6 +62,12 @@ public sealed class StickerPrices
         {
             throw Broken("it is not valid JSON: " + e.Message);
         }
+    }
+
+    private static bool WholeNumber(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
     }
 
     private static InvalidOperationException Broken(string problem) =>

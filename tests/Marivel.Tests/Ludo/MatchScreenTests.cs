@@ -54,12 +54,12 @@ public class MatchScreenTests
         {
             g.Data.SetInt(Keys.PawnNum, 21);
             g.Data.SetInt(Keys.Rank, 4);
-            // Last match's rank: this match makes up its own (45 games at 60 % make rank 9).
+            // Last match's rank: this match makes up its own (90 games at 60 % make rank 18).
             g.Data.SetInt(Keys.OtherPlayerRank, 17);
             g.Data.SetInt(Keys.badgeOther, 9);
             var random = (ScriptedRandom)g.Platform.Random;
-            random.Next(200_000, 50_000_000, 1_000_000);
-            random.Next(30, 50, 45);
+            random.Next(200_000, 50_000_000, 2_000_000);
+            random.Next(80, 120, 90);
             random.Next(60, 95, 60);
         });
         string red = m.Pawn(3, 0).Element.Require<Image>().Sprite!;
@@ -70,7 +70,7 @@ public class MatchScreenTests
         Assert.Equal("", m.Gui.MyRankText.Value);
         m.Advance(0.3f);
         Assert.Equal("4", m.Gui.MyRankText.Value);
-        Assert.Equal("9", m.Gui.OtherRankText.Value);
+        Assert.Equal("18", m.Gui.OtherRankText.Value);
     }
 
     [Fact]
