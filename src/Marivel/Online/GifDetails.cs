@@ -27,6 +27,9 @@ public sealed class GifDetails : Behaviour
 
     public required Element LockOverlay { get; init; }
 
+    /// <summary>Takes the watch part's place once the sticker is the player's (may be absent).</summary>
+    public Element? UnlockedMark { get; init; }
+
     /// <summary>Reports a games-service achievement by name.</summary>
     public required Action<string> ReportAchievement { get; init; }
 
@@ -43,6 +46,7 @@ public sealed class GifDetails : Behaviour
         bool unlocked = Unlocked;
         WatchPart.SetActive(!unlocked);
         LockOverlay.SetActive(!unlocked);
+        UnlockedMark?.SetActive(unlocked);
     }
 
     public void WatchVideoNow()

@@ -13,7 +13,7 @@ public sealed class GifScript : Behaviour
     public required Vector2 FinalPosition { get; init; }
     public required Animator animator { get; init; }
     public required Image Picture { get; init; }
-    public Ease easeType { get; init; } = Ease.OutBack;
+    public Ease easeType { get; init; } = Ease.InOutSine;
 
     /// <summary>The first picture of each sticker, by number.</summary>
     public IReadOnlyList<string> FirstImages { get; init; } = [.. Enumerable.Range(0, Stickers.Count).Select(Stickers.FirstPicture)];

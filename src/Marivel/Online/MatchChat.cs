@@ -131,7 +131,7 @@ public sealed record MatchChat(
         }
 
         (ChatAnimation mine, Text myText, Image myEmoji) = Bubble(root, "myChatBox", new Vector2(-250, -505), tailLeft: true, tailDown: true);
-        (ChatAnimation theirs, Text otherText, Image otherEmoji) = Bubble(root, "otherchatox", new Vector2(250, 505), tailLeft: false, tailDown: false);
+        (ChatAnimation theirs, Text otherText, Image otherEmoji) = Bubble(root, "otherchatox", new Vector2(170, 420), tailLeft: false, tailDown: false);
 
         chat = root.Child("ChatController").Add(new ChatController
         {
@@ -166,7 +166,7 @@ public sealed record MatchChat(
             FinalPosition = MyStickerLands,
             animator = Stickers.AddAnimator(mine),
             Picture = myPicture,
-            easeType = Ease.OutBack,
+            easeType = Ease.InOutSine,
         });
         mine.SetActive(false);
         Element theirs = Sticker(root, "OtherGifScript", out Image otherPicture);
@@ -178,7 +178,7 @@ public sealed record MatchChat(
             FinalPosition = OtherStickerLands,
             animator = Stickers.AddAnimator(theirs),
             image = otherPicture,
-            easeType = Ease.OutBack,
+            easeType = Ease.InOutSine,
         });
         return (gif, other);
     }

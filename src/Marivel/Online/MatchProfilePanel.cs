@@ -41,7 +41,7 @@ public static class MatchProfilePanel
             values[i].Wrap = false;
         }
         Element request = card.Child("fbrequestobject");
-        request.AnchoredPosition = new Vector2(0, -470);
+        request.AnchoredPosition = new Vector2(0, -505);
         Button send = UiKit.Button(request, "sendFbRequest", "Add Friend", new Vector2(480, 120), Vector2.Zero, Palette.Blue, () => profile?.sendFbRequest());
         Text label = send.Element.Find("sendFbRequest Label")!.Require<Text>();
 

@@ -22,7 +22,7 @@ public sealed class OtherGifScript : Behaviour
     /// <summary>Its own picture, whose transparency shows or hides it.</summary>
     public required Image image { get; init; }
 
-    public Ease easeType { get; init; } = Ease.OutBack;
+    public Ease easeType { get; init; } = Ease.InOutSine;
 
     public IReadOnlyList<string> FirstImages { get; init; } = [.. Enumerable.Range(0, Stickers.Count).Select(Stickers.FirstPicture)];
 

@@ -242,8 +242,11 @@ public sealed class ChatArt : IArtFamily
                 DotEyes(p, cx, cy, ink);
                 p.Line(cx - 28, cy - 30, cx - 10, cy - 34, 5, ink);
                 p.Line(cx + 8, cy + 22, cx + 26, cy + 18, 5, ink);
-                p.RoundRect(cx - 30, cy + 24, 24, 22, 10, Materials.Yellow.Dark);
-                p.RoundRect(cx - 24, cy + 4, 10, 28, 5, Materials.Yellow.Dark);
+                // A hand under the chin, its finger along the jaw.
+                p.Ellipse(cx - 8, cy + 46, 24, 14, Materials.Yellow.Ink);
+                p.Ellipse(cx - 8, cy + 45, 21, 11, Materials.Yellow.Dark);
+                FaceKit.Capsule(p, cx - 26, cy + 42, cx - 36, cy + 18, 12, Materials.Yellow.Ink);
+                FaceKit.Capsule(p, cx - 26, cy + 42, cx - 36, cy + 18, 8, Materials.Yellow.Dark);
                 break;
             case "sweat":
                 HappyEyes(p, cx, cy, ink);
@@ -397,8 +400,8 @@ public sealed class ChatArt : IArtFamily
             case "party":
                 HappyEyes(p, cx, cy, ink);
                 BigGrin(p, cx, cy + 16, ink);
-                p.Polygon([new(cx + 8, cy - 48), new(cx + 40, cy - 40), new(cx + 36, cy - 84)], Rgb("#2F7DF6"));
-                p.Circle(cx + 36, cy - 84, 6, Materials.Gold.Base);
+                p.Polygon([new(cx + 4, cy - 44), new(cx + 36, cy - 36), new(cx + 34, cy - 72)], Rgb("#2F7DF6"));
+                p.Circle(cx + 34, cy - 72, 6, Materials.Gold.Base);
                 p.Line(cx - 50, cy + 6, cx - 64, cy - 4, 4, HeartRed);
                 p.Circle(cx - 44, cy - 40, 4, Rgb("#2DBE60"));
                 break;
@@ -730,7 +733,7 @@ public sealed class ChatArt : IArtFamily
     {
         p.Transformed(cx, cy, 40, 1, () =>
         {
-            Flame(p, 0, 52, 0.45f);
+            p.Transformed(0, 44, 180, 1, () => Flame(p, 0, 0, 0.4f));
             p.Polygon([new(-16, 14), new(-34, 34), new(-16, 34)], HeartRed);
             p.Polygon([new(16, 14), new(34, 34), new(16, 34)], HeartRed);
             p.Ellipse(0, -4, 20, 46, Rgb("#C9CAD8"));

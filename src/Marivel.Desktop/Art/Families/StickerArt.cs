@@ -50,11 +50,10 @@ public sealed class StickerArt : IArtFamily
             case 0: Ball(p); break;
             case 1: Beer(p); break;
             case 2: Egg(p); break;
-            case 3: ChatArt.Flame(p, 0, 10, 1.15f); break;
+            case 3: ChatArt.Flame(p, 0, 18, 0.95f); break;
             case 4:
                 ChatArt.Heart(p, 0, -4, 56, Rgb("#E0243C"));
                 ChatArt.Heart(p, 0, -6, 50, Rgb("#F0334A"));
-                p.Star(34, -46, 10, 3, 4, Color.White, 0);
                 break;
             case 5: Lips(p, 0, 0, 1f); break;
             case 6: ChatArt.DrawEmoji(p, "kiss", 0, 0); break;
@@ -84,8 +83,10 @@ public sealed class StickerArt : IArtFamily
             float a = (-90 + (i * 72)) * MathF.PI / 180f;
             var at = new Vector2(MathF.Cos(a) * 40, MathF.Sin(a) * 40);
             p.Line(MathF.Cos(a) * 16, MathF.Sin(a) * 16, at.X, at.Y, 3, black);
-            FaceKit.EllipseCut(p, at.X, at.Y, 14, 14, at.Y + 40, keepAbove: true, black);
-            Pentagon(p, at.X, at.Y, 12, black);
+            Pentagon(p, at.X, at.Y, 11, black);
+            float b = a + (36 * MathF.PI / 180f);
+            p.Line(at.X, at.Y, MathF.Cos(b) * 52, MathF.Sin(b) * 52, 3, black);
+            p.Line(at.X, at.Y, MathF.Cos(b - (72 * MathF.PI / 180f)) * 52, MathF.Sin(b - (72 * MathF.PI / 180f)) * 52, 3, black);
         }
         p.Ellipse(-20, -26, 14, 8, WithAlpha(Color.White, 0.6f));
     }

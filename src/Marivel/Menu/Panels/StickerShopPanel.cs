@@ -89,6 +89,11 @@ public sealed record StickerShopPanel(Element Panel, ScrollView Pages, IReadOnly
         locked.Require<Image>().RaycastTarget = false;
         UiKit.Picture(locked, "GifTileLockIcon:" + id, PicturePaths.StickerLock, new Vector2(80), new Vector2(0, 0));
 
+        Element owned = tile.Child("GifUnlocked:" + id);
+        owned.AnchoredPosition = new Vector2(0, -110);
+        UiKit.Picture(owned, "GifUnlockedTick:" + id, PicturePaths.Tick, new Vector2(60), new Vector2(-62, 0));
+        UiKit.Label(owned, "GifUnlockedText:" + id, "Unlocked", 34, new Vector2(160, 50), new Vector2(30, 0), Palette.Green, bold: true).Wrap = false;
+
         Text name = UiKit.Label(tile, "GifName:" + id, Stickers.AnimationStates[n], 30, new Vector2(250, 40), new Vector2(0, -30), Palette.Cream, bold: true);
         name.Wrap = false;
         details = tile.Add(new GifDetails
@@ -99,6 +104,7 @@ public sealed record StickerShopPanel(Element Panel, ScrollView Pages, IReadOnly
             ProgressText = count,
             WatchPart = watch,
             LockOverlay = locked,
+            UnlockedMark = owned,
             ReportAchievement = report,
         });
         return details;
