@@ -62,15 +62,22 @@ public class StickerShopPanelTests
         Assert.Single(reports);
     }
 
-    [Fact]
-    public void A_skipped_video_counts_nothing()
+    // The second network tells of a skip, so its video shows the refusal too.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skipped_video_counts_nothing(bool primaryFills)
     {
-        var (h, _, reports) = Open();
+        var (h, _, reports) = Open(g =>
+        {
+            if (!primaryFills)
+                g.Run.AdSettings.Primary.FillRate = 0;
+        });
         Watch(h, seconds: 2f);
         Assert.Equal(0, h.Game.Data.GetInt(Keys.GifNumWatchVideo(Sticker)));
         Assert.Equal("0/3", h.TextOf("GifProgressText:" + Sticker));
         Assert.Empty(reports);
-        Assert.DoesNotContain("confirm", h.Game.Vibration.Log);
+        Assert.Equal(primaryFills ? [] : ["refuse"], h.Game.Vibration.Log);
     }
 
     [Fact]

@@ -115,6 +115,7 @@ public class MatchProfileTests
     [InlineData(3, 8, "38%")]
     [InlineData(5, 8, "62%")]
     [InlineData(7, 7, "100%")]
+    [InlineData(23, 40, "58%")] // 57.5 in single precision, just under it in double
     public void The_player_s_own_seat_shows_their_record_with_the_profile_s_win_rate(int won, int played, string rate)
     {
         var m = MatchFixture.Start(MatchKind.PassAndPlay, before: g =>
