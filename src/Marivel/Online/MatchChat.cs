@@ -29,8 +29,8 @@ public sealed record MatchChat(
     // lands on the board in front of the other.
     public static readonly Vector2 MySeat = new(-400, -690);
     public static readonly Vector2 OtherSeat = new(400, 690);
-    public static readonly Vector2 MyStickerLands = new(210, 300);
-    public static readonly Vector2 OtherStickerLands = new(-210, -300);
+    public static readonly Vector2 MyStickerLands = new(200, 160);
+    public static readonly Vector2 OtherStickerLands = new(-200, -280);
     public const float StickerSize = 300;
 
     private const float ControlsX = 440;

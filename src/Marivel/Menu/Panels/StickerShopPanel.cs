@@ -91,8 +91,8 @@ public sealed record StickerShopPanel(Element Panel, ScrollView Pages, IReadOnly
 
         Element owned = tile.Child("GifUnlocked:" + id);
         owned.AnchoredPosition = new Vector2(0, -110);
-        UiKit.Picture(owned, "GifUnlockedTick:" + id, PicturePaths.Tick, new Vector2(60), new Vector2(-62, 0));
-        UiKit.Label(owned, "GifUnlockedText:" + id, "Unlocked", 34, new Vector2(160, 50), new Vector2(30, 0), Palette.Green, bold: true).Wrap = false;
+        UiKit.Picture(owned, "GifUnlockedTick:" + id, PicturePaths.Tick, new Vector2(50), new Vector2(-82, 0));
+        UiKit.Label(owned, "GifUnlockedText:" + id, "Unlocked", 32, new Vector2(150, 50), new Vector2(28, 0), Palette.Green, bold: true).Wrap = false;
 
         Text name = UiKit.Label(tile, "GifName:" + id, Stickers.AnimationStates[n], 30, new Vector2(250, 40), new Vector2(0, -30), Palette.Cream, bold: true);
         name.Wrap = false;
