@@ -400,8 +400,8 @@ public sealed class ChatArt : IArtFamily
             case "party":
                 HappyEyes(p, cx, cy, ink);
                 BigGrin(p, cx, cy + 16, ink);
-                p.Polygon([new(cx + 4, cy - 44), new(cx + 36, cy - 36), new(cx + 34, cy - 72)], Rgb("#2F7DF6"));
-                p.Circle(cx + 34, cy - 72, 6, Materials.Gold.Base);
+                p.Polygon([new(cx + 6, cy - 46), new(cx + 40, cy - 34), new(cx + 38, cy - 56)], Rgb("#2F7DF6"));
+                p.Circle(cx + 38, cy - 56, 5, Materials.Gold.Base);
                 p.Line(cx - 50, cy + 6, cx - 64, cy - 4, 4, HeartRed);
                 p.Circle(cx - 44, cy - 40, 4, Rgb("#2DBE60"));
                 break;
