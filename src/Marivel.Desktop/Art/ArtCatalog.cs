@@ -24,6 +24,8 @@ public static class ArtCatalog
         new SnakesArt(),
         new WheelArt(),
         new SymbolArt(),
+        new ChatArt(),
+        new StickerArt(),
     ];
 
     /// <summary>The family that answers a path, or null when the path has no picture.</summary>

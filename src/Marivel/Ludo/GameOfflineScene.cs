@@ -103,6 +103,8 @@ public static class GameOfflineScene
         rerollWindow.AnchoredPosition = new Vector2(0, -745);
         Image rerollRing = rerollWindow.Add(new Image { Shape = ImageShape.Ellipse, Color = Palette.Gold, FillMethod = FillMethod.Radial360, RaycastTarget = false });
         OfflineGameController? owner = null;
+        // The chat of an online match, and the opponent's stickers.
+        Online.MatchChat chat = Online.MatchChat.Build(root, run, ads.isOnlinneMode, audio);
         Button reroll = UiKit.Button(root, "RerollDice", "", new Vector2(140, 140), new Vector2(0, -745), Palette.GoldDeep, () => owner?.RerollDice(0));
         reroll.Element.Require<Image>().CornerRadius = 70;
         UiKit.Label(reroll.Element, "RerollCaption", "↻", 54, new Vector2(120, 70), new Vector2(0, 22), bold: true);
@@ -137,6 +139,9 @@ public static class GameOfflineScene
             botpics = opponents.botpics,
             botnames = opponents.botnames,
             OtherPlayerName = opponents.OtherPlayerName,
+            Textchatbtn = chat.Textchatbtn,
+            emogjchatbtn = chat.emogjchatbtn,
+            micbutton = chat.micbutton,
             gemsToDeductText = price,
             GemCounter = gemCounter,
             Totalgems = gemText,
@@ -213,6 +218,7 @@ public static class GameOfflineScene
                 DiceFrames = [.. dice.Select(d => d.Element.Require<Image>())],
             });
         GameGuiControllerOffline gui = MatchScreenPanels.Build(root, run, engine, audio, winParticle, parts);
+        Online.MatchProfilePanel.Build(root, run, engine, profileButtons);
         // The voice chat of an online match wants the microphone; the menu has no use for it.
         root.Add(new Menu.MicorPhonePermission { Run = run });
         engine.WinParticleOn = pawn =>

@@ -74,7 +74,7 @@ public static class LauncherScene
         var sevenDay = SevenDayPanel.Build(root, run, () => L().CloseDailyReward(), () => L().ReturnToMenu(), () => L().UpdateCoins());
         var piggy = PiggyBankPanel.Build(root, run, p => L().ClosePanel(p), () => L().UpdateCoins());
         var avatarGallery = ShopAvatarPanel.Build(root, run, () => L().CloseShopAvatarPanel());
-        var shop = ShopPanel.Build(root, run, p => L().ClosePanel(p), () => L().OpenShopAvatarPanel(), stickers: null);
+        var shop = ShopPanel.Build(root, run, p => L().ClosePanel(p), () => L().OpenShopAvatarPanel(), stickers: p => StickerShopPanel.Build(p, run, name => L().ReportAchievement(name)));
         ShopWiring.Connect(shop, avatarGallery, wallet, finder, L);
         spinWheel = SpinWheelPanel.Build(root, run, p => L().ClosePanel(p), () => L().OpenFortuneWheel(spinWheel!.Panel, fortuneWheel!.Panel), () => L().UpdateCoins(), name => L().ReportAchievement(name));
         fortuneWheel = FortuneWheelPanel.Build(root, run, p => L().CloseFortuneWheel(p, spinWheel.Panel), () => L().UpdateCoins());

@@ -133,6 +133,21 @@ public static class PicturePaths
     public const int PawnColours = 4;
 
     /// <summary>Side 1's token is 0, side 2's is 1.</summary>
+    // ---- Chat on the match screen: the controls, the emoji and the stickers' first pictures
+    public const string ChatPhrases = "chat/Phrases";
+    public const string ChatEmoji = "chat/EmojiButton";
+    public const string MicOn = "chat/MicOn";
+    public const string MicOff = "chat/MicOff";
+    public const string StickerLock = "chat/Lock";
+    public const string EmojiPrefix = "chat/Emoji/";
+    public const int EmojiCount = 60;
+    public const string StickerPrefix = "chat/Sticker/";
+    public const int StickerCount = 14;
+
+    public static string Emoji(int number) => EmojiPrefix + Number(number);
+
+    public static string Sticker(int number) => StickerPrefix + Number(number);
+
     public static string SnakesToken(int index) => SnakesTokenPrefix + Number(index);
 
     public static string MenuCard(int tier) => MenuCardPrefix + Number(tier);
@@ -207,8 +222,17 @@ public static class PicturePaths
 
     public static IReadOnlyList<string> Symbols { get; } = [AppIcon, .. Enumerable.Range(0, PawnColours).Select(ColourMark)];
 
+    public static IReadOnlyList<string> ChatControls { get; } = [ChatPhrases, ChatEmoji, MicOn, MicOff, StickerLock];
+
+    public static IReadOnlyList<string> Emojis { get; } = Numbered(Emoji, EmojiCount);
+
+    public static IReadOnlyList<string> Stickers { get; } = Numbered(Sticker, StickerCount);
+
+    /// <summary>The chat controls, then the emoji.</summary>
+    public static IReadOnlyList<string> Chat { get; } = [.. ChatControls, .. Emojis];
+
     public static IReadOnlyList<string> All { get; } =
-        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice, .. Snakes, .. Wheels, .. Symbols];
+        [.. Boards, .. Themes, .. Pawns, .. Badges, .. ProfileImages, .. Avatars, .. DiceSkins, .. DiceSides, .. Icons, .. Menu, .. GoldenDice, .. Snakes, .. Wheels, .. Symbols, .. Chat, .. Stickers];
 
     private static readonly HashSet<string> Known = new(All, StringComparer.Ordinal);
 

@@ -107,6 +107,8 @@ public class ArtCatalogTests
         ["snakes", PicturePaths.Snakes],
         ["wheels", PicturePaths.Wheels],
         ["symbols", PicturePaths.Symbols],
+        ["chat", PicturePaths.Chat],
+        ["stickers", PicturePaths.Stickers],
     ];
 
     [Theory]
@@ -159,7 +161,7 @@ public class ArtCatalogTests
                 Assert.True(owners.TryAdd(path, family.Name), $"{path} is in both {family.Name} and {owners.GetValueOrDefault(path)}");
             }
         }
-        Assert.Equal(["avatars", "badges", "boards", "dice", "golden", "icons", "menu", "pawns", "portraits", "snakes", "symbols", "themes", "wheels"], ArtCatalog.All.Select(f => f.Name).Order());
+        Assert.Equal(["avatars", "badges", "boards", "chat", "dice", "golden", "icons", "menu", "pawns", "portraits", "snakes", "stickers", "symbols", "themes", "wheels"], ArtCatalog.All.Select(f => f.Name).Order());
     }
 
     // Pinned values: a change to the generator would redraw every cached picture differently.

@@ -1,4 +1,5 @@
 using Marivel.Core;
+using Marivel.Engine.Fakes;
 using Marivel.Engine.UI;
 using Marivel.Ludo;
 
@@ -53,8 +54,13 @@ public class MatchScreenTests
         {
             g.Data.SetInt(Keys.PawnNum, 21);
             g.Data.SetInt(Keys.Rank, 4);
+            // Last match's rank: this match makes up its own (90 games at 60 % make rank 18).
             g.Data.SetInt(Keys.OtherPlayerRank, 17);
             g.Data.SetInt(Keys.badgeOther, 9);
+            var random = (ScriptedRandom)g.Platform.Random;
+            random.Next(200_000, 50_000_000, 2_000_000);
+            random.Next(80, 120, 90);
+            random.Next(60, 95, 60);
         });
         string red = m.Pawn(3, 0).Element.Require<Image>().Sprite!;
         int design = int.Parse(red.Split('/')[1], System.Globalization.CultureInfo.InvariantCulture);
@@ -64,7 +70,7 @@ public class MatchScreenTests
         Assert.Equal("", m.Gui.MyRankText.Value);
         m.Advance(0.3f);
         Assert.Equal("4", m.Gui.MyRankText.Value);
-        Assert.Equal("17", m.Gui.OtherRankText.Value);
+        Assert.Equal("18", m.Gui.OtherRankText.Value);
     }
 
     [Fact]

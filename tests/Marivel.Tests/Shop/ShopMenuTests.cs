@@ -143,4 +143,23 @@ public class ShopMenuTests
         Assert.StartsWith("Pawns/5/", pawn, StringComparison.Ordinal);
         Assert.Equal(DiceSkins.RestingFace(6), game.Find("Dice:0").Find("Face")!.Require<Image>().Sprite);
     }
+
+    [Fact]
+    public void The_shops_sixth_category_holds_the_sticker_tiles_whose_unlock_reports_through_the_menu()
+    {
+        GameHarness game = AtMenu();
+        var reports = new List<string>();
+        Menu(game).ReportAchievementTo = reports.Add;
+        game.Click("OpenShop");
+        game.Click("openShopPanels:5");
+        Assert.True(game.IsShown("GifPanel"));
+        Assert.False(game.IsShown("ThemesPanel"));
+        Assert.Equal("0/" + Marivel.Content.StickerPrices.Load().Price(0), game.TextOf("GifProgressText:0"));
+
+        // The last video of its price unlocks it, and the report reaches the menu's hook.
+        game.Data.SetInt(Keys.GifNumWatchVideo(0), Marivel.Content.StickerPrices.Load().Price(0) - 1);
+        game.Find("GifDetails:0").Require<Marivel.Online.GifDetails>().succss();
+        Assert.Equal(1, game.Data.GetInt(Keys.GifNumUnlocked(0)));
+        Assert.Equal([Marivel.Online.GifDetails.Achievement], reports);
+    }
 }

@@ -87,7 +87,7 @@ public sealed record ShopPanel(Element Panel, ShopHandler Shop, IReadOnlyList<Sc
         if (stickers is not null)
         {
             int slot = ShopCategory.All.Count;
-            marks.Add(Tab(card, slot, slots, StickersTitle, PicturePaths.Star, () => H().openShopPanels(slot)));
+            marks.Add(Tab(card, slot, slots, StickersTitle, PicturePaths.Stickers[0], () => H().openShopPanels(slot)));
             stickerPanel = card.Child(StickersTitle + "Panel");
             stickerPanel.Size = new Vector2(ListWidth, ListHeight);
             stickerPanel.AnchoredPosition = new Vector2(0, -190);
