@@ -28,6 +28,9 @@ public static class LauncherScene
         Element root = scene.Root;
         Launcher? launcher = null;
         Launcher L() => launcher ?? throw new InvalidOperationException("The menu is not built yet.");
+        var games = root.Add(new GamesServiceLink { Run = run, UpdateCoins = () => L().UpdateCoins() });
+        var facebook = root.Add(new FacebookScript { Run = run, LoggedIn = () => L().SocialLoggedIn(), UpdateCoins = () => L().UpdateCoins(), ChangeAllAvatars = () => L().ChangeAllAvatars() });
+        ImagePicker? picker = null;
 
         Element backdrop = UiKit.Fill(root, "Backdrop", Palette.Plum, Palette.Night);
         backdrop.Require<Image>().RaycastTarget = false;
@@ -49,15 +52,26 @@ public static class LauncherScene
             RateUs = () => L().Rateus(),
             MoreGames = () => L().MoreGames(),
             Settings = () => L().ShowPanel(L().settingpanel),
+            Achievements = games.ShowAchievement,
+            Leaderboard = games.ShowLeaderBoard,
             ComingSoon = () => L().ShowComingSoonToast(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Back = () => L().BackFromMenu(),
         });
-        var wallet = WalletBar.Build(root, run, () => L().ShowComingSoonToast());
+        var wallet = WalletBar.Build(root, run, () => L().OpenProfile());
         var passAndPlay = PassAndPlayPanel.Build(root, run, count => L().PlayerSelectorOffline(count), p => L().ClosePanel(p));
         var computer = ComputerPanel.Build(root, run, () => L().PlayerSelectorComputer(), p => L().ClosePanel(p));
         var cards = OnlineCardsPanel.Build(root, run, bet => L().BetPlacedNFindPlayerPanel(bet), p => L().ClosePanel(p));
-        var settings = SettingsPanel.Build(root, run, () => L().PrivcyPolicy(), () => L().Rateussimple(), p => L().ClosePanel(p));
+        var settings = SettingsPanel.Build(root, run, () => L().PrivcyPolicy(), () => L().Rateussimple(), p => L().ClosePanel(p),
+            card => GamesServiceRow.Build(card, run, games.PlayGameManShowAchievement, games.PlayGameManShowLeaderBoard));
+        var profile = UserProfilePanel.Build(root, run, new UserProfilePanel.Actions(
+            Close: p => L().ClosePanel(p),
+            PickPhoto: () => picker!.ShowMediaPicker(),
+            OpenAvatars: () => L().OpenAvatarPanel(),
+            Share: facebook.FacebookShare,
+            Invite: facebook.FacebookGameRequest));
+        picker = new ImagePicker { Run = run, ProfileSlot = profile.Picture, Picked = () => L().PhotoTaken() };
+        var avatars = AvatarPanel.Build(root, () => L().CloseAvatarPanel(), grid => AvatarPanel.PlainTiles(grid, i => L().ApplyAvatarFromProfile(i)));
         var ladder = FreeRewardsPanel.Build(root, run, wallet.Coins, wallet.Gems, p => L().ClosePanel(p), () => L().UpdateCoins());
         var logout = LogoutPanel.Build(root, run, () => L().StayInGame(), () => L().Quit(), () => L().LogOut());
         var login = LoginPanel.Build(root, run, () => L().GuestLoginButtonclicked(), () => L().LoginFacebook(), () => L().BackFromLogin());
@@ -114,8 +128,20 @@ public static class LauncherScene
             sp = cards.Carousel,
             Finder = finder.Finder,
             MenuprofilePic = wallet.Picture,
+            userprofilepic = profile.Picture,
+            PlayerGemsProfile = profile.Gems,
+            userprofile = profile.Profile,
+            UserProfilePanel = profile.Panel,
+            AvatarPanel = avatars.Panel,
+            AvatarContentPanel = avatars.AvatarContentPanel,
             playerfinderpic = finder.Finder.myAvatar,
         });
+
+        launcher.RefreshProfileValues = profile.Profile.updateProfileValues;
+        launcher.UploadProgress = games.UploadProgress;
+        launcher.ReportAchievementTo = games.ReportAchievement;
+        launcher.SignIn = games.StartSignIn;
+        launcher.SocialLogin = facebook.LoginFacebook;
 
         // The arrival comes once the menu has granted a first run its balances: the
         // calendar it may open shows them.

@@ -18,6 +18,12 @@ public sealed record HubActions
     /// <summary>The Snakes and Ladders tile: its own menu.</summary>
     public Action? SnakeAndLadder { get; init; }
 
+    /// <summary>The games service's achievements screen.</summary>
+    public Action? Achievements { get; init; }
+
+    /// <summary>The games service's leaderboard screen.</summary>
+    public Action? Leaderboard { get; init; }
+
     /// <summary>The modes and services that are not open yet.</summary>
     public required Action ComingSoon { get; init; }
 

@@ -1,0 +1,149 @@
+using Marivel.Core;
+using Marivel.Engine.Services;
+using Marivel.Engine.Timing;
+using Marivel.Engine.UI;
+
+namespace Marivel.Menu;
+
+/// <summary>
+/// The menu's side of the games service: the sign-in each time the menu shows (with one
+/// second try), the progress upload, the achievement reports of the shop, the stickers
+/// and the wheel, the two screens, and the progress record after the run's first sign-in.
+/// </summary>
+public sealed class GamesServiceLink : Behaviour
+{
+    public const float UploadDelay = 3f;
+    public const string NoInternet = "Internet Not connected :(";
+    public const float ToastSeconds = 2f;
+
+    public required GameRun Run { get; init; }
+
+    /// <summary>The menu's balance refresh, for a progress record that wins.</summary>
+    public required Action UpdateCoins { get; init; }
+
+    private IGamesService Service => Run.Platform.GamesService;
+
+    private bool Online => Run.Platform.Reachability.InternetReachability != Reachability.NotReachable;
+
+    /// <summary>The menu is shown: ready the service and sign in.</summary>
+    public void StartSignIn()
+    {
+        Service.Activate();
+        Service.Authenticate(ProcessAuthentication);
+    }
+
+    public void ProcessAuthentication(bool signedIn) => SignInPlayGames();
+
+    /// <summary>Makes sure the player is signed in (a second try when not), then uploads 3 s later.</summary>
+    public void SignInPlayGames()
+    {
+        if (Service.IsAuthenticated)
+        {
+            SignedIn();
+            return;
+        }
+        Service.Authenticate(ok =>
+        {
+            if (ok)
+                SignedIn();
+        });
+    }
+
+    private void SignedIn()
+    {
+        Element.Run(Sequences.After(UploadDelay, UploadProgress));
+        ProgressRecord.AfterSignIn(Run, UpdateCoins);
+    }
+
+    /// <summary>The score, then every achievement whose condition holds, in the table's order.</summary>
+    public void UploadProgress()
+    {
+        if (!Service.IsAuthenticated)
+            return;
+        PlayerData data = Run.Data;
+        Service.ReportScore(data.GetInt(Keys.TotalCoins), GPGSIds.leaderboard_high_scores, Ignore);
+        foreach (string id in Earned(data))
+            Service.ReportProgress(id, 100, Ignore);
+    }
+
+    /// <summary>An achievement some part of the game earned just now.</summary>
+    public void ReportAchievement(string id)
+    {
+        if (Service.IsAuthenticated)
+            Service.ReportProgress(id, 100, Ignore);
+    }
+
+    /// <summary>The achievements the stored values earn, in the order the upload reports them.</summary>
+    public static IReadOnlyList<string> Earned(PlayerData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        int won = data.GetInt(Keys.GamesWon);
+        int total = data.GetInt(Keys.TotalCoins);
+        int gems = data.GetInt(Keys.Gems);
+        int rank = data.GetInt(Keys.Rank);
+        (string Id, bool Holds)[] table =
+        [
+            (GPGSIds.achievement_first_victory, won >= 1),
+            (GPGSIds.achievement_blaster, total >= 100000),
+            (GPGSIds.achievement_gems_hustle, gems >= 20),
+            (GPGSIds.achievement_rank_star, rank >= 20),
+            (GPGSIds.achievement_theme_master, Owned(data, Keys.BgBuought, 16) >= 14),
+            (GPGSIds.achievement_board_killer, Owned(data, Keys.BoardBuought, 12) >= 10),
+            (GPGSIds.achievement_badge_collector, Owned(data, Keys.BadgeBuought, 28) >= 26),
+            (GPGSIds.achievement_pins_king, Owned(data, Keys.PawnBuought, 22) >= 20),
+            (GPGSIds.achievement_dice_star, Owned(data, Keys.DiceBuought, 17) >= 15),
+            (GPGSIds.achievement_bomber, total >= 5000000),
+            (GPGSIds.achievement_gems_killer, gems >= 100),
+            (GPGSIds.achievement_rank_beast, rank >= 100),
+            (GPGSIds.achievement_king_of_coins, total >= 200000000),
+        ];
+        return [.. table.Where(t => t.Holds).Select(t => t.Id)];
+    }
+
+    // Items 0 to count-1 of a kind whose marker holds its own key.
+    private static int Owned(PlayerData data, Func<int, string> key, int count)
+    {
+        int owned = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (data.IsOwned(key(i)))
+                owned++;
+        }
+        return owned;
+    }
+
+    // ---- the screens ----
+
+    /// <summary>The main menu's achievements button: signs in first when needed, then opens the screen.</summary>
+    public void ShowAchievement() => Show(Service.ShowAchievementsUI, NoInternet, openAfterSignIn: true);
+
+    public void ShowLeaderBoard() => Show(Service.ShowLeaderboardUI, NoInternet, openAfterSignIn: true);
+
+    /// <summary>The settings' pair: the same, but a sign-in it starts does not open the screen.</summary>
+    public void PlayGameManShowAchievement() => Show(Service.ShowAchievementsUI, PlayGameMan.NoInternet, openAfterSignIn: false);
+
+    public void PlayGameManShowLeaderBoard() => Show(Service.ShowLeaderboardUI, PlayGameMan.NoInternet, openAfterSignIn: false);
+
+    private void Show(Action open, string noInternet, bool openAfterSignIn)
+    {
+        if (!Online)
+        {
+            Run.Stage.Toasts.Show(noInternet, ToastSeconds, ToastPosition.Middle);
+            return;
+        }
+        if (Service.IsAuthenticated)
+        {
+            open();
+            return;
+        }
+        Service.Authenticate(_ =>
+        {
+            if (openAfterSignIn)
+                open();
+        });
+    }
+
+    private static void Ignore(bool result)
+    {
+    }
+}
