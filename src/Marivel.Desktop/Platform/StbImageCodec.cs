@@ -12,6 +12,9 @@ public sealed class StbImageCodec : IImageCodec
         ArgumentNullException.ThrowIfNull(data);
         if (data.Length == 0 || maxSide < 1)
             return null;
+        // The decoder fills in the missing part of a cut-off JPEG; we would rather not keep half a photo.
+        if (data.Length > 2 && data[0] == 0xFF && data[1] == 0xD8 && !EndsItsScan(data))
+            return null;
         ImageResult image;
         try
         {
@@ -24,6 +27,30 @@ public sealed class StbImageCodec : IImageCodec
         if (image is null || image.Width <= 0 || image.Height <= 0 || image.Data is null || image.Data.Length < image.Width * image.Height * 4)
             return null;
         return ScaleDown(new RgbaPicture(image.Width, image.Height, image.Data), maxSide);
+    }
+
+    /// <summary>
+    /// Whether a JPEG's end marker follows its first scan. Markers before the scan are
+    /// walked by their lengths (a thumbnail inside one has its own end marker); inside the
+    /// coded data a 0xFF byte is always followed by 0, so 0xFF 0xD9 there is the real end.
+    /// </summary>
+    public static bool EndsItsScan(ReadOnlySpan<byte> jpeg)
+    {
+        int at = 2;
+        while (at + 4 <= jpeg.Length && jpeg[at] == 0xFF)
+        {
+            byte marker = jpeg[at + 1];
+            if (marker == 0xFF)
+            {
+                at++;
+                continue;
+            }
+            int length = (jpeg[at + 2] << 8) | jpeg[at + 3];
+            if (marker == 0xDA)
+                return jpeg[(at + 2)..].IndexOf([(byte)0xFF, (byte)0xD9]) >= 0;
+            at += 2 + length;
+        }
+        return false;
     }
 
     /// <summary>Each pixel of the smaller picture is the average of the pixels it covers.</summary>
