@@ -119,9 +119,11 @@ public class ProgressRecordTests
         game.Advance(4);
         Assert.Equal(30, game.Data.GetInt(Keys.GamesPlayed)); // once a run only
 
+        // The refresh after applying worked the rank out again from the 4 wins.
+        Assert.Equal(1, game.Data.GetInt(Keys.Rank));
         game.ProgressRecord.Text = null;
         MenuOf(game).Quit();
-        Assert.Equal(["1,2,30,4,5,6,7"], game.ProgressRecord.Writes);
+        Assert.Equal(["1,2,30,4,1,6,7"], game.ProgressRecord.Writes);
         Assert.True(game.Stage.QuitRequested);
     }
 
