@@ -13,6 +13,22 @@ public class PhotoTests
 {
     private static readonly StbImageCodec Codec = new();
 
+    /// <summary>The real codec, counting the decodes it is asked for.</summary>
+    private sealed class CountingCodec : IImageCodec
+    {
+        public int Decodes { get; private set; }
+
+        public RgbaPicture? Decode(byte[] data, int maxSide)
+        {
+            Decodes++;
+            return Codec.Decode(data, maxSide);
+        }
+
+        public byte[] EncodeJpeg(RgbaPicture picture, int quality) => Codec.EncodeJpeg(picture, quality);
+
+        public byte[] EncodePng(RgbaPicture picture) => Codec.EncodePng(picture);
+    }
+
     // A picture with some detail: a gradient, so a scale-down has something to average.
     private static RgbaPicture Gradient(int w, int h)
     {
@@ -34,8 +50,8 @@ public class PhotoTests
     private static readonly byte[] CameraPhoto = Codec.EncodeJpeg(Gradient(2000, 1500), 90);
     private static readonly byte[] OldPhoto = Codec.EncodePng(Gradient(64, 64));
 
-    private static GameHarness WithOldPhoto(int avatar = 5) =>
-        AtMenu(d => d.SetInt(Keys.AppliedAvatar, avatar), Codec, g => g.Files.WriteAllBytes(PlayerPicture.PhotoFile, OldPhoto));
+    private static GameHarness WithOldPhoto(IImageCodec? codec = null) =>
+        AtMenu(d => d.SetInt(Keys.AppliedAvatar, 5), codec ?? Codec, g => g.Files.WriteAllBytes(PlayerPicture.PhotoFile, OldPhoto));
 
     private static void Pick(GameHarness game, byte[]? bytes, string? problem = null)
     {
@@ -92,12 +108,16 @@ public class PhotoTests
     [MemberData(nameof(Refused))]
     public void A_file_that_is_no_photo_we_take_changes_nothing(string kind, byte[]? bytes)
     {
-        GameHarness game = WithOldPhoto();
+        var codec = new CountingCodec();
+        GameHarness game = WithOldPhoto(codec);
         Pick(game, bytes, bytes is null ? "Denied: permission denied" : null);
 
         Assert.Equal(OldPhoto, game.Files.ReadAllBytes(PlayerPicture.PhotoFile));
         Assert.True(5 == game.Data.GetInt(Keys.AppliedAvatar), kind);
         Assert.True(game.IsShown("UserProfilePanel"));
+        // A header that claims too many pixels is turned away before any decoding starts.
+        if (kind.StartsWith("claims", StringComparison.Ordinal))
+            Assert.Equal(0, codec.Decodes);
     }
 
     [Fact]
