@@ -89,7 +89,8 @@ public sealed class DesktopSocialNetwork(Stage stage, IImageCodec codec, ILogger
         Element post = UiKit.Panel(card, "SharePreview", Palette.Night.WithAlpha(0.5f), new Vector2(780, 420), new Vector2(0, 90), corner: 30);
         UiKit.Picture(post, "ShareLogo", PicturePaths.Logo, new Vector2(300, 100), new Vector2(0, 140));
         CanvasDialog.Line(post, "ShareTitle", title, 50, 46, Palette.Gold).Wrap = false;
-        CanvasDialog.Line(post, "ShareText", description, -70, 32);
+        Text text = UiKit.Label(post, "ShareText", description, 36, new Vector2(720, 130), new Vector2(0, -100));
+        text.MinFontSize = 22;
     }
 
     public void AppRequest(string message, string filter, string title, Action<SocialAnswer> done)
@@ -159,28 +160,52 @@ public sealed class DesktopSocialNetwork(Stage stage, IImageCodec codec, ILogger
             hash = (hash ^ c) * 16777619;
         float hue = hash % 360;
         (byte R, byte G, byte B) back = Hsv(hue, 0.55f, 0.85f), skin = Hsv(25 + (hash >> 9) % 20, 0.35f + ((hash >> 13) % 30 / 100f), 0.95f), shirt = Hsv((hue + 180) % 360, 0.6f, 0.75f);
-        const int n = PictureSide;
+        (byte R, byte G, byte B) hair = Hsv((hash >> 5) % 50, 0.6f, 0.25f + ((hash >> 17) % 40 / 100f));
+        (byte, byte, byte) ink = (45, 28, 40), cheek = Hsv(350, 0.35f, 0.98f);
+        // What lies at one point of the picture, back to front.
+        (byte R, byte G, byte B) At(float fx, float fy)
+        {
+            static bool In(float x, float y, float cx, float cy, float rx, float ry) => ((x - cx) * (x - cx) / (rx * rx)) + ((y - cy) * (y - cy) / (ry * ry)) < 1;
+            if (In(fx, fy, 0, 60, 33, 34) && fy < 56 && !In(fx, fy, 0, 66, 29, 30))
+                return hair;
+            if (In(fx, fy, 0, 66, 29, 31))
+            {
+                if (In(Math.Abs(fx), fy, 11, 62, 3.6f, 4.6f))
+                    return ink;
+                float smile = fy - (80 - (fx * fx / 45f));
+                if (Math.Abs(fx) < 11 && smile is > 0 and < 2.6f)
+                    return ink;
+                if (In(Math.Abs(fx), fy, 18, 73, 5, 3.5f))
+                    return cheek;
+                return skin;
+            }
+            if (In(fx, fy, 0, 132, 46, 40))
+                return shirt;
+            return back;
+        }
+        const int n = PictureSide, samples = 3;
         var px = new byte[n * n * 4];
         for (int y = 0; y < n; y++)
         {
             for (int x = 0; x < n; x++)
             {
-                float fx = x + 0.5f - (n / 2f), fy = y + 0.5f;
-                (byte R, byte G, byte B) c = back;
-                float shade = 1f - (fy / n * 0.25f);
-                if ((fx * fx / (44f * 44f)) + ((fy - 140) * (fy - 140) / (48f * 48f)) < 1)
-                    c = shirt;
-                if ((fx * fx) + ((fy - 58) * (fy - 58)) < 30 * 30)
+                int r = 0, g = 0, b = 0;
+                for (int sy = 0; sy < samples; sy++)
                 {
-                    c = skin;
-                    bool eye = (Math.Abs(Math.Abs(fx) - 11) < 4 && Math.Abs(fy - 54) < 4) || (Math.Abs(fx) < 10 && Math.Abs(fy - 72) < 2.2f);
-                    if (eye)
-                        c = (40, 30, 40);
+                    for (int sx = 0; sx < samples; sx++)
+                    {
+                        var c = At(x + ((sx + 0.5f) / samples) - (n / 2f), y + ((sy + 0.5f) / samples));
+                        r += c.R;
+                        g += c.G;
+                        b += c.B;
+                    }
                 }
+                // A little darker towards the bottom, like a lit photo.
+                float shade = (1f - (y / (float)n * 0.18f)) / (samples * samples);
                 int o = ((y * n) + x) * 4;
-                px[o] = (byte)(c.R * shade);
-                px[o + 1] = (byte)(c.G * shade);
-                px[o + 2] = (byte)(c.B * shade);
+                px[o] = (byte)(r * shade);
+                px[o + 1] = (byte)(g * shade);
+                px[o + 2] = (byte)(b * shade);
                 px[o + 3] = 255;
             }
         }

@@ -119,9 +119,9 @@ public sealed class LocalGamesService : IGamesService
     {
         if (!IsAuthenticated)
             return;
-        var (_, card) = Screen("Leaderboard", new Vector2(900, 1000));
-        CanvasDialog.Line(card, "LeaderboardName", "High Scores", 300, 44, Palette.Cream.WithAlpha(0.85f));
-        Element row = UiKit.Panel(card, "LeaderboardRow", Palette.Night.WithAlpha(0.5f), new Vector2(780, 150), new Vector2(0, 140), corner: 30);
+        var (_, card) = Screen("Leaderboard", new Vector2(900, 740));
+        CanvasDialog.Line(card, "LeaderboardName", "High Scores", 230, 44, Palette.Cream.WithAlpha(0.85f));
+        Element row = UiKit.Panel(card, "LeaderboardRow", Palette.Night.WithAlpha(0.5f), new Vector2(780, 150), new Vector2(0, 80), corner: 30);
         Text rank = UiKit.Label(row, "LeaderboardRank", "1", 64, new Vector2(100, 100), new Vector2(-320, 0), Palette.Gold, bold: true);
         rank.Wrap = false;
         Text name = UiKit.Label(row, "LeaderboardPlayer", playerName(), 48, new Vector2(380, 90), new Vector2(-60, 0), bold: true);
@@ -132,8 +132,8 @@ public sealed class LocalGamesService : IGamesService
         value.Alignment = TextAlign.Right;
         value.Wrap = false;
         value.MinFontSize = 24;
-        CanvasDialog.Line(card, "LeaderboardBest", "Best score: " + best.ToString("n0", CultureInfo.CurrentCulture), -40, 44);
-        CanvasDialog.Line(card, "LeaderboardNote", "Your lifetime coins won. Only players on this computer are listed.", -160, 32, Palette.Cream.WithAlpha(0.75f));
+        CanvasDialog.Line(card, "LeaderboardBest", "Best score: " + best.ToString("n0", CultureInfo.CurrentCulture), -80, 44);
+        CanvasDialog.Line(card, "LeaderboardNote", "Your lifetime coins won. Only players on this computer are listed.", -190, 32, Palette.Cream.WithAlpha(0.75f));
     }
 
     private (Element Layer, Element Card) Screen(string title, Vector2 size)

@@ -22,13 +22,13 @@ public sealed record AvatarPanel(Element Panel, Element AvatarContentPanel) : IM
         ArgumentNullException.ThrowIfNull(back);
         ArgumentNullException.ThrowIfNull(fillGrid);
         // Over the profile it was opened from, so the back key closes it first.
-        var (layer, card) = UiKit.Screen(root, "AvatarPanel", "Avatars", new Vector2(980, 1360), new Vector2(0, -60), LauncherScene.PanelLayer + 2, "ClosePanel:AvatarPanel", back);
-        Text note = UiKit.Label(card, "AvatarNote", "Pick the face the other players see.", 38, new Vector2(880, 60), new Vector2(0, 545));
+        var (layer, card) = UiKit.Screen(root, "AvatarPanel", "Avatars", new Vector2(980, 1180), new Vector2(0, -40), LauncherScene.PanelLayer + 2, "ClosePanel:AvatarPanel", back);
+        Text note = UiKit.Label(card, "AvatarNote", "Pick the face the other players see.", 38, new Vector2(880, 60), new Vector2(0, 455));
         note.Wrap = false;
         note.MinFontSize = 26;
         Element grid = card.Child("AvatarContentPanel");
-        grid.Size = new Vector2(Columns * TileStep, 1080);
-        grid.AnchoredPosition = new Vector2(0, -60);
+        grid.Size = new Vector2(Columns * TileStep, 5 * TileStep);
+        grid.AnchoredPosition = new Vector2(0, -70);
         fillGrid(grid);
         return new AvatarPanel(layer, grid);
     }

@@ -13,7 +13,7 @@ public sealed record SettingsPanel(Element Panel, SettingHandler Switches) : IMe
     {
         ArgumentNullException.ThrowIfNull(privacyPolicy);
         ArgumentNullException.ThrowIfNull(rateUs);
-        var (layer, card) = PanelParts.Screen(root, "settingpanel", "Settings", new Vector2(860, more is null ? 900 : 1180), new Vector2(0, more is null ? -20 : -160), close);
+        var (layer, card) = PanelParts.Screen(root, "settingpanel", "Settings", new Vector2(860, more is null ? 900 : 1120), new Vector2(0, more is null ? -20 : -130), close);
         // A taller card keeps its rows where they were, counted from its top.
         Element rows = card.Child("SettingsRows");
         rows.AnchoredPosition = new Vector2(0, (card.Size.Y - 900) / 2);

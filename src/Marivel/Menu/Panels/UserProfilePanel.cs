@@ -19,10 +19,10 @@ public sealed record UserProfilePanel(Element Panel, UserProfile Profile, Image 
         Image picture = UiKit.Portrait(card, "userprofilepic", 280, new Vector2(-230, 470));
         picture.Sprite = run.PlayerPicturePath();
         Element badge = UiKit.Picture(card, "ProfileBadge", "", new Vector2(120, 120), new Vector2(-110, 360));
-        Text name = UiKit.Label(card, "MyName", UserProfile.DefaultName, 64, new Vector2(460, 90), new Vector2(170, 530), bold: true);
+        Text name = UiKit.Label(card, "MyName", UserProfile.DefaultName, 64, new Vector2(460, 90), new Vector2(195, 530), bold: true);
         name.Wrap = false;
         name.MinFontSize = 32;
-        Element rankPill = UiKit.Panel(card, "RankPill", Palette.Night.WithAlpha(0.55f), new Vector2(300, 84), new Vector2(120, 430), corner: 42);
+        Element rankPill = UiKit.Panel(card, "RankPill", Palette.Night.WithAlpha(0.55f), new Vector2(300, 84), new Vector2(195, 430), corner: 42);
         rankPill.Require<Image>().OutlineColor = Palette.Gold;
         rankPill.Require<Image>().OutlineWidth = 4;
         UiKit.Label(rankPill, "RankCaption", "Rank", 40, new Vector2(140, 70), new Vector2(-60, 0), Palette.Cream.WithAlpha(0.85f)).Wrap = false;
@@ -30,8 +30,8 @@ public sealed record UserProfilePanel(Element Panel, UserProfile Profile, Image 
         rank.Wrap = false;
         rank.MinFontSize = 24;
 
-        UiKit.Button(card, "ShowMediaPicker", "Photo", new Vector2(260, 100), new Vector2(50, 310), Palette.Blue, actions.PickPhoto);
-        UiKit.Button(card, "OpenAvatarPanel", "Avatars", new Vector2(260, 100), new Vector2(330, 310), Palette.Green, actions.OpenAvatars);
+        UiKit.Button(card, "ShowMediaPicker", "Photo", new Vector2(230, 100), new Vector2(75, 310), Palette.Blue, actions.PickPhoto);
+        UiKit.Button(card, "OpenAvatarPanel", "Avatars", new Vector2(230, 100), new Vector2(315, 310), Palette.Green, actions.OpenAvatars);
 
         (string Name, string Caption, string Icon)[] rows =
         [
@@ -58,9 +58,9 @@ public sealed record UserProfilePanel(Element Panel, UserProfile Profile, Image 
             values[i] = value;
         }
 
-        UiKit.Button(card, "FacebookShare", "Share", new Vector2(380, 130), new Vector2(-200, -590), Palette.Blue, actions.Share);
-        UiKit.Button(card, "FacebookGameRequest", "Invite Friends", new Vector2(380, 130), new Vector2(200, -590), Palette.GoldDeep, actions.Invite);
-        Text note = UiKit.Label(card, "ShareNote", "Share or invite friends: 250 coins each time!", 34, new Vector2(840, 56), new Vector2(0, -480), Palette.Cream.WithAlpha(0.85f));
+        UiKit.Button(card, "FacebookShare", "Share", new Vector2(380, 130), new Vector2(-200, -610), Palette.Blue, actions.Share);
+        UiKit.Button(card, "FacebookGameRequest", "Invite Friends", new Vector2(380, 130), new Vector2(200, -610), Palette.GoldDeep, actions.Invite);
+        Text note = UiKit.Label(card, "ShareNote", "Share or invite friends: 250 coins each time!", 34, new Vector2(840, 56), new Vector2(0, -505), Palette.Cream.WithAlpha(0.85f));
         note.Wrap = false;
         note.MinFontSize = 24;
 
