@@ -23,8 +23,6 @@ public sealed class GamesServiceLink : Behaviour
 
     private IGamesService Service => Run.Platform.GamesService;
 
-    private bool Online => Run.Platform.Reachability.InternetReachability != Reachability.NotReachable;
-
     /// <summary>The menu is shown: ready the service and sign in.</summary>
     public void StartSignIn()
     {
@@ -67,10 +65,14 @@ public sealed class GamesServiceLink : Behaviour
     }
 
     /// <summary>An achievement some part of the game earned just now.</summary>
-    public void ReportAchievement(string id)
+    public void ReportAchievement(string id) => ReportAchievement(Run, id);
+
+    /// <summary>The same from a screen without the menu (a sticker unlocked in a match, say).</summary>
+    public static void ReportAchievement(GameRun run, string id)
     {
-        if (Service.IsAuthenticated)
-            Service.ReportProgress(id, 100, Ignore);
+        ArgumentNullException.ThrowIfNull(run);
+        if (run.Platform.GamesService.IsAuthenticated)
+            run.Platform.GamesService.ReportProgress(id, 100, Ignore);
     }
 
     /// <summary>The achievements the stored values earn, in the order the upload reports them.</summary>
@@ -119,24 +121,23 @@ public sealed class GamesServiceLink : Behaviour
 
     public void ShowLeaderBoard() => Show(Service.ShowLeaderboardUI, NoInternet, openAfterSignIn: true);
 
-    /// <summary>The settings' pair: the same, but a sign-in it starts does not open the screen.</summary>
-    public void PlayGameManShowAchievement() => Show(Service.ShowAchievementsUI, PlayGameMan.NoInternet, openAfterSignIn: false);
+    private void Show(Action open, string noInternet, bool openAfterSignIn) => Show(Run, open, noInternet, openAfterSignIn);
 
-    public void PlayGameManShowLeaderBoard() => Show(Service.ShowLeaderboardUI, PlayGameMan.NoInternet, openAfterSignIn: false);
-
-    private void Show(Action open, string noInternet, bool openAfterSignIn)
+    /// <summary>Without the internet a toast; signed in the screen; else a sign-in first, and the screen after it when asked.</summary>
+    internal static void Show(GameRun run, Action open, string noInternet, bool openAfterSignIn)
     {
-        if (!Online)
+        IGamesService service = run.Platform.GamesService;
+        if (run.Platform.Reachability.InternetReachability == Reachability.NotReachable)
         {
-            Run.Stage.Toasts.Show(noInternet, ToastSeconds, ToastPosition.Middle);
+            run.Stage.Toasts.Show(noInternet, ToastSeconds, ToastPosition.Middle);
             return;
         }
-        if (Service.IsAuthenticated)
+        if (service.IsAuthenticated)
         {
             open();
             return;
         }
-        Service.Authenticate(_ =>
+        service.Authenticate(_ =>
         {
             if (openAfterSignIn)
                 open();

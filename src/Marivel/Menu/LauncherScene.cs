@@ -63,7 +63,11 @@ public static class LauncherScene
         var computer = ComputerPanel.Build(root, run, () => L().PlayerSelectorComputer(), p => L().ClosePanel(p));
         var cards = OnlineCardsPanel.Build(root, run, bet => L().BetPlacedNFindPlayerPanel(bet), p => L().ClosePanel(p));
         var settings = SettingsPanel.Build(root, run, () => L().PrivcyPolicy(), () => L().Rateussimple(), p => L().ClosePanel(p),
-            card => GamesServiceRow.Build(card, run, games.PlayGameManShowAchievement, games.PlayGameManShowLeaderBoard));
+            card =>
+            {
+                var playGameMan = new PlayGameMan(run);
+                GamesServiceRow.Build(card, run, playGameMan.ShowAchievement, playGameMan.ShowLeaderBoard);
+            });
         var profile = UserProfilePanel.Build(root, run, new UserProfilePanel.Actions(
             Close: p => L().ClosePanel(p),
             PickPhoto: () => picker!.ShowMediaPicker(),
