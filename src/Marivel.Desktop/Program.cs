@@ -211,6 +211,9 @@ public static class Program
                 stats.AddFrame(watch.Elapsed.TotalMilliseconds, window.LastFrameDrawn);
             frame++;
         }
+        // Closing the window is a quit too: the progress record goes out as the menu's quit sends it.
+        if (window.CloseRequested)
+            Menu.ProgressRecord.AtQuit(game);
         if (printStats)
             Console.WriteLine(stats.ToJson());
         return 0;

@@ -1,3 +1,4 @@
+using Marivel.Core;
 using Marivel.Engine.Services;
 using Marivel.Engine.UI;
 using Marivel.Ludo;
@@ -51,6 +52,13 @@ public sealed class ImagePicker
         {
             Run.Log.LogWarning("The new photo could not be written; the old one stays");
             return false;
+        }
+        // The chooser is a window of its own: the player may have left the menu meanwhile.
+        // The photo is theirs all the same; the next screen shows it.
+        if (ProfileSlot.Element.IsDestroyed)
+        {
+            Run.Data.SetInt(Keys.AppliedAvatar, -1);
+            return true;
         }
         ProfileSlot.Sprite = PlayerPicture.PhotoPath;
         Picked();

@@ -132,6 +132,21 @@ public class PhotoTests
     }
 
     [Fact]
+    public void A_photo_chosen_after_the_menu_was_left_is_still_kept()
+    {
+        GameHarness game = WithOldPhoto();
+        game.ImagePicker.HoldAnswer = true;
+        Pick(game, CameraPhoto);
+        game.Stage.Scenes.Load(Scenes.SnakesMainMenu);
+        game.Frames(2);
+        game.ImagePicker.Answer();
+        game.Frames(2);
+
+        Assert.Equal(ImageHeader.Kind.Jpeg, ImageHeader.Probe(game.Files.ReadAllBytes(PlayerPicture.PhotoFile)!)?.Format);
+        Assert.Equal(-1, game.Data.GetInt(Keys.AppliedAvatar));
+    }
+
+    [Fact]
     public void Cancelling_the_chooser_changes_nothing()
     {
         GameHarness game = WithOldPhoto();
