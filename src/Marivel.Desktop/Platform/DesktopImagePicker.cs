@@ -115,7 +115,6 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
         field = box.Add(new InputField { TextComponent = typed, MaxLength = 4096 });
         UiKit.Button(card, "PhotoPathCancel", "Cancel", new Vector2(340, 120), new Vector2(-200, -200), Palette.Red, () => Close(false));
         UiKit.Button(card, "PhotoPathUse", "Use Photo", new Vector2(340, 120), new Vector2(200, -200), Palette.Green, () => Close(true));
-        field.Focus();
     }
 
     private static string? FindOnPath(string name)
