@@ -83,7 +83,14 @@ public class WindowTests
         byte[] Pixels(string name) => PngFile.Read(Path.Combine(game.OutDir, name + ".png")).Raw;
         Assert.NotEqual(Pixels("before"), Pixels("settings"));
         Assert.NotEqual(Pixels("settings"), Pixels("music-off"));
-        Assert.Equal(Pixels("before"), Pixels("after"));
+        // The leaderboard button in the bottom row lights its sparks in turn all the while,
+        // so the menu is compared above that row (the canvas's last 230 rows).
+        byte[] AboveBottomRow(string name)
+        {
+            PngFile png = PngFile.Read(Path.Combine(game.OutDir, name + ".png"));
+            return png.Raw[..(png.Raw.Length / png.Height * (png.Height - 230))];
+        }
+        Assert.Equal(AboveBottomRow("before"), AboveBottomRow("after"));
 
         var (runCode, output, runErrors) = game.Run(["run", "--offline", "--exit-after-frames", "720", "--skip-frames", "480", "--stats", "--capped"]);
         Assert.True(runCode == 0, runErrors);
