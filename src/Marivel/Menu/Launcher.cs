@@ -102,6 +102,9 @@ public sealed class Launcher : Behaviour
     /// <summary>The social-network login (filled by the social network).</summary>
     public Action? SocialLogin { get; set; }
 
+    /// <summary>The games service's side of the menu: sign-in, upload and its screens.</summary>
+    public GamesServiceLink? GamesService { get; init; }
+
     /// <summary>Refreshes the profile figures before the balances (filled by the profile).</summary>
     public Action? RefreshProfileValues { get; set; }
 
@@ -427,6 +430,20 @@ public sealed class Launcher : Behaviour
     public void MoreGames() => MenuLinks.MoreGames(Run);
 
     public void ShareUs() => Run.Platform.Share.Share("Share", ShareText + Run.Settings.StoreLink);
+
+    /// <summary>The main menu's achievements button.</summary>
+    public void ShowAchievement()
+    {
+        ButtonSound();
+        GamesService?.ShowAchievement();
+    }
+
+    /// <summary>The main menu's leaderboard button (the animated one).</summary>
+    public void ShowLeaderBoard()
+    {
+        ButtonSound();
+        GamesService?.ShowLeaderBoard();
+    }
 
     public void Quit()
     {

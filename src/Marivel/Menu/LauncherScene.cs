@@ -52,8 +52,8 @@ public static class LauncherScene
             RateUs = () => L().Rateus(),
             MoreGames = () => L().MoreGames(),
             Settings = () => L().ShowPanel(L().settingpanel),
-            Achievements = games.ShowAchievement,
-            Leaderboard = games.ShowLeaderBoard,
+            Achievements = () => L().ShowAchievement(),
+            Leaderboard = () => L().ShowLeaderBoard(),
             ComingSoon = () => L().ShowComingSoonToast(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Back = () => L().BackFromMenu(),
@@ -138,6 +138,7 @@ public static class LauncherScene
             UserProfilePanel = profile.Panel,
             AvatarPanel = avatars.Panel,
             AvatarContentPanel = avatars.AvatarContentPanel,
+            GamesService = games,
             playerfinderpic = finder.Finder.myAvatar,
         });
 
