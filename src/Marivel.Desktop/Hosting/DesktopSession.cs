@@ -109,7 +109,7 @@ public sealed class DesktopSession : IDisposable
     {
         DesktopSettings settings = DesktopSettings.Load(Logging.CreateLogger("Marivel.Settings"));
         var folder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files"));
-        var codec = new StbImageCodec();
+        var codec = new StbImageCodec(Stage.MainThread);
         var platform = new Marivel.Engine.Platform
         {
             Store = store,

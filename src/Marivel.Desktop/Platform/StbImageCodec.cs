@@ -1,12 +1,31 @@
+using Marivel.Engine;
 using Marivel.Engine.Services;
 using StbImageSharp;
 using StbImageWriteSharp;
 
 namespace Marivel.Desktop.Platform;
 
-/// <summary>PNG and JPEG through the stb ports: decoding, an area-averaged scale-down, and encoding.</summary>
-public sealed class StbImageCodec : IImageCodec
+/// <summary>
+/// PNG and JPEG through the stb ports: decoding, an area-averaged scale-down, and
+/// encoding. Without a main loop to answer on, a decode "in the background" is done at once.
+/// </summary>
+public sealed class StbImageCodec(MainThreadQueue? mainThread = null) : IImageCodec
 {
+    public void DecodeInBackground(byte[] data, int maxSide, Action<RgbaPicture?> decoded)
+    {
+        ArgumentNullException.ThrowIfNull(decoded);
+        if (mainThread is null)
+        {
+            decoded(Decode(data, maxSide));
+            return;
+        }
+        _ = Task.Run(() =>
+        {
+            RgbaPicture? picture = Decode(data, maxSide);
+            mainThread.Post(() => decoded(picture));
+        });
+    }
+
     public RgbaPicture? Decode(byte[] data, int maxSide)
     {
         ArgumentNullException.ThrowIfNull(data);

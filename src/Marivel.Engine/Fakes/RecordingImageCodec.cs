@@ -34,6 +34,12 @@ public sealed class RecordingImageCodec : IImageCodec
         return new RgbaPicture(w, h, pixels);
     }
 
+    public void DecodeInBackground(byte[] data, int maxSide, Action<RgbaPicture?> decoded)
+    {
+        ArgumentNullException.ThrowIfNull(decoded);
+        decoded(Decode(data, maxSide));
+    }
+
     public byte[] EncodeJpeg(RgbaPicture picture, int quality)
     {
         encoded.Add(("jpeg", quality));

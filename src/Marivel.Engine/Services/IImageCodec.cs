@@ -9,6 +9,12 @@ public interface IImageCodec
     /// </summary>
     RgbaPicture? Decode(byte[] data, int maxSide);
 
+    /// <summary>
+    /// <see cref="Decode"/> away from the frame loop (a camera photo takes a good part of a
+    /// second); the answer arrives on the main loop.
+    /// </summary>
+    void DecodeInBackground(byte[] data, int maxSide, Action<RgbaPicture?> decoded);
+
     byte[] EncodeJpeg(RgbaPicture picture, int quality);
 
     byte[] EncodePng(RgbaPicture picture);

@@ -41,32 +41,42 @@ public sealed class ImagePicker
         Run.Platform.ImagePicker.PickImage(MimeType, MaxBytes, picked => TakeIn(picked));
     }
 
-    /// <summary>Makes the picked file the player's photo; false (logged) when it changes nothing.</summary>
-    public bool TakeIn(PickedImage? picked)
+    /// <summary>Makes the picked file the player's photo, once it is decoded; a file we do not take changes nothing (logged).</summary>
+    public void TakeIn(PickedImage? picked)
     {
-        if (picked is null)
-            return false;
-        if (Photo(picked) is not byte[] jpeg)
-            return false;
+        if (picked is null || Checked(picked) is not byte[] bytes)
+            return;
+        Run.Platform.ImageCodec.DecodeInBackground(bytes, StoredSide, picture =>
+        {
+            if (picture is null)
+            {
+                Run.Log.LogWarning("The picked picture could not be decoded");
+                return;
+            }
+            Keep(Run.Platform.ImageCodec.EncodeJpeg(picture, JpegQuality));
+        });
+    }
+
+    private void Keep(byte[] jpeg)
+    {
         if (!Run.Platform.DataFolder.WriteAllBytes(PlayerPicture.PhotoFile, jpeg))
         {
             Run.Log.LogWarning("The new photo could not be written; the old one stays");
-            return false;
+            return;
         }
         // The chooser is a window of its own: the player may have left the menu meanwhile.
         // The photo is theirs all the same; the next screen shows it.
         if (ProfileSlot.Element.IsDestroyed)
         {
             Run.Data.SetInt(Keys.AppliedAvatar, -1);
-            return true;
+            return;
         }
         ProfileSlot.Sprite = PlayerPicture.PhotoPath;
         Picked();
-        return true;
     }
 
-    // The picked file as the JPEG to keep, or null (logged) when it is no picture we take.
-    private byte[]? Photo(PickedImage picked)
+    // The picked file's bytes when its header shows a picture we may decode, else null (logged).
+    private byte[]? Checked(PickedImage picked)
     {
         if (picked.Bytes is not byte[] bytes)
         {
@@ -83,11 +93,6 @@ public sealed class ImagePicker
             Run.Log.LogWarning("The picked picture is {Width} x {Height}: more than {Max} pixels", width, height, MaxPixels);
             return null;
         }
-        if (Run.Platform.ImageCodec.Decode(bytes, StoredSide) is not RgbaPicture picture)
-        {
-            Run.Log.LogWarning("The picked picture could not be decoded");
-            return null;
-        }
-        return Run.Platform.ImageCodec.EncodeJpeg(picture, JpegQuality);
+        return bytes;
     }
 }

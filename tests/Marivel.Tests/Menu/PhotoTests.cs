@@ -24,6 +24,8 @@ public class PhotoTests
             return Codec.Decode(data, maxSide);
         }
 
+        public void DecodeInBackground(byte[] data, int maxSide, Action<RgbaPicture?> decoded) => decoded(Decode(data, maxSide));
+
         public byte[] EncodeJpeg(RgbaPicture picture, int quality) => Codec.EncodeJpeg(picture, quality);
 
         public byte[] EncodePng(RgbaPicture picture) => Codec.EncodePng(picture);
@@ -157,6 +159,21 @@ public class PhotoTests
         Assert.Single(game.ImagePicker.Requests);
         Assert.Equal(OldPhoto, game.Files.ReadAllBytes(PlayerPicture.PhotoFile));
         Assert.Equal(5, game.Data.GetInt(Keys.AppliedAvatar));
+    }
+
+    [Fact]
+    public void The_desktop_decodes_away_from_the_frame_loop_and_answers_on_a_later_frame()
+    {
+        var stage = new Marivel.Engine.Stage(new System.Numerics.Vector2(1080, 1920));
+        RgbaPicture? picture = null;
+        new StbImageCodec(stage.MainThread).DecodeInBackground(CameraPhoto, 1024, p => picture = p);
+        Assert.Null(picture);
+        for (int i = 0; i < 500 && picture is null; i++)
+        {
+            stage.Tick(Marivel.Engine.Stage.FixedStep);
+            Thread.Sleep(10);
+        }
+        Assert.Equal((1024, 768), (picture!.Width, picture.Height));
     }
 
     [Fact]
