@@ -127,7 +127,7 @@ public sealed class DesktopSession : IDisposable
             Notifications = notifications,
             Push = push,
             Permissions = permissions,
-            GamesService = new LocalGamesService(Stage, folder, Logging.CreateLogger("Marivel.GamesService"), Menu.GPGSIds.Achievements,
+            GamesService = new LocalGamesService(Stage, folder, Logging.CreateLogger("Marivel.GamesService"), Menu.GamesServiceIds.Achievements,
                 () => store.GetString(Keys.PlayerName, Menu.UserProfile.DefaultName)) { Fails = settings.GamesServiceFails },
             Social = new DesktopSocialNetwork(Stage, codec, Logging.CreateLogger("Marivel.Social"), AccountName()) { Fails = settings.SocialNetworkFails },
             ImagePicker = new DesktopImagePicker(Stage, Logging.CreateLogger("Marivel.Photos")),

@@ -28,19 +28,19 @@ public sealed class DesktopSocialNetwork(Stage stage, IImageCodec codec, ILogger
 
     public bool Fails { get; set; }
 
-    public bool IsInitialized { get; private set; }
+    public bool IsConnected { get; private set; }
 
-    public void Init(Action initialized, Action<bool> gameShown)
+    public void Connect(Action initialized, Action<bool> gameShown)
     {
         ArgumentNullException.ThrowIfNull(initialized);
         this.gameShown = gameShown;
-        IsInitialized = true;
+        IsConnected = true;
         stage.MainThread.Post(initialized);
     }
 
-    public void ActivateApp() => log.LogDebug("Social network: the game was opened again");
+    public void Reopened() => log.LogDebug("Social network: the game was opened again");
 
-    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialAnswer> done)
+    public void LogIn(IReadOnlyList<string> permissions, Action<SocialAnswer> done)
     {
         ArgumentNullException.ThrowIfNull(permissions);
         ArgumentNullException.ThrowIfNull(done);
@@ -66,21 +66,21 @@ public sealed class DesktopSocialNetwork(Stage stage, IImageCodec codec, ILogger
         field.Value = accountName;
     }
 
-    public void Query(string query, Action<GraphAnswer> done)
+    public void Query(string query, Action<ProfileAnswer> done)
     {
         ArgumentNullException.ThrowIfNull(query);
         ArgumentNullException.ThrowIfNull(done);
-        GraphAnswer answer;
+        ProfileAnswer answer;
         if (Fails || !loggedIn)
-            answer = GraphAnswer.Failed(Fails ? "the social network is set to fail" : "not logged in");
+            answer = ProfileAnswer.Failed(Fails ? "the social network is set to fail" : "not logged in");
         else if (query.StartsWith("/me/picture", StringComparison.Ordinal))
-            answer = new GraphAnswer(null, new Dictionary<string, string>(), codec.EncodePng(PictureFor(firstName ?? "")));
+            answer = new ProfileAnswer(null, new Dictionary<string, string>(), codec.EncodePng(PictureFor(firstName ?? "")));
         else
-            answer = new GraphAnswer(null, string.IsNullOrEmpty(firstName) ? new Dictionary<string, string>() : new Dictionary<string, string> { ["first_name"] = firstName });
+            answer = new ProfileAnswer(null, string.IsNullOrEmpty(firstName) ? new Dictionary<string, string>() : new Dictionary<string, string> { ["first_name"] = firstName });
         stage.MainThread.Post(() => done(answer));
     }
 
-    public void ShareLink(string url, string title, string description, string photoUrl, Action<SocialAnswer> done)
+    public void Share(string url, string title, string description, string photoUrl, Action<SocialAnswer> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         if (Refused(done))
@@ -93,7 +93,7 @@ public sealed class DesktopSocialNetwork(Stage stage, IImageCodec codec, ILogger
         text.MinFontSize = 22;
     }
 
-    public void AppRequest(string message, string filter, string title, Action<SocialAnswer> done)
+    public void Invite(string message, string filter, string title, Action<SocialAnswer> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         if (Refused(done))

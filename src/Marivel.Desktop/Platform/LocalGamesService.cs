@@ -45,7 +45,7 @@ public sealed class LocalGamesService : IGamesService
 
     public bool Fails { get; set; }
 
-    public bool IsAuthenticated { get; private set; }
+    public bool IsSignedIn { get; private set; }
 
     public IReadOnlyCollection<string> Unlocked => unlocked;
 
@@ -55,31 +55,31 @@ public sealed class LocalGamesService : IGamesService
 
     public void Activate() => log.LogDebug("Games service activated");
 
-    public void Authenticate(Action<bool> done)
+    public void SignIn(Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         if (!Fails)
-            IsAuthenticated = true;
+            IsSignedIn = true;
         else
             log.LogInformation("Games service sign-in failed: it is set to fail");
-        bool result = IsAuthenticated;
+        bool result = IsSignedIn;
         stage.MainThread.Post(() => done(result));
     }
 
-    public void ReportProgress(string achievementId, double percent, Action<bool> done)
+    public void ReportAchievement(string achievementId, double percent, Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         bool known = achievements.Any(a => a.Id == achievementId);
-        bool ok = IsAuthenticated && known;
+        bool ok = IsSignedIn && known;
         if (ok && percent >= 100 && unlocked.Add(achievementId))
             Save();
         stage.MainThread.Post(() => done(ok));
     }
 
-    public void ReportScore(long score, string leaderboardId, Action<bool> done)
+    public void SubmitScore(long score, string leaderboardId, Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        bool ok = IsAuthenticated;
+        bool ok = IsSignedIn;
         if (ok && (score != this.score || score > best))
         {
             this.score = score;
@@ -89,9 +89,9 @@ public sealed class LocalGamesService : IGamesService
         stage.MainThread.Post(() => done(ok));
     }
 
-    public void ShowAchievementsUI()
+    public void ShowAchievements()
     {
-        if (!IsAuthenticated)
+        if (!IsSignedIn)
             return;
         var (layer, card) = Screen("Achievements", new Vector2(1000, 1700));
         for (int i = 0; i < achievements.Count; i++)
@@ -115,9 +115,9 @@ public sealed class LocalGamesService : IGamesService
         _ = layer;
     }
 
-    public void ShowLeaderboardUI()
+    public void ShowLeaderboard()
     {
-        if (!IsAuthenticated)
+        if (!IsSignedIn)
             return;
         var (_, card) = Screen("Leaderboard", new Vector2(900, 740));
         CanvasDialog.Line(card, "LeaderboardName", "High Scores", 230, 44, Palette.Cream.WithAlpha(0.85f));

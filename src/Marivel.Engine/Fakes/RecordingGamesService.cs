@@ -11,7 +11,7 @@ public sealed class RecordingGamesService : IGamesService
     /// <summary>Whether the next sign-ins succeed.</summary>
     public bool SignInSucceeds { get; set; } = true;
 
-    public bool IsAuthenticated { get; private set; }
+    public bool IsSignedIn { get; private set; }
     public int Activations { get; private set; }
     public int SignInAttempts { get; private set; }
     public int AchievementScreens { get; private set; }
@@ -21,31 +21,31 @@ public sealed class RecordingGamesService : IGamesService
 
     public void Activate() => Activations++;
 
-    public void Authenticate(Action<bool> done)
+    public void SignIn(Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         SignInAttempts++;
-        IsAuthenticated |= SignInSucceeds;
-        done(IsAuthenticated);
+        IsSignedIn |= SignInSucceeds;
+        done(IsSignedIn);
     }
 
-    public void ReportProgress(string achievementId, double percent, Action<bool> done)
+    public void ReportAchievement(string achievementId, double percent, Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         progress.Add((achievementId, percent));
-        done(IsAuthenticated);
+        done(IsSignedIn);
     }
 
-    public void ReportScore(long score, string leaderboardId, Action<bool> done)
+    public void SubmitScore(long score, string leaderboardId, Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         scores.Add((score, leaderboardId));
-        done(IsAuthenticated);
+        done(IsSignedIn);
     }
 
-    public void ShowAchievementsUI() => AchievementScreens++;
+    public void ShowAchievements() => AchievementScreens++;
 
-    public void ShowLeaderboardUI() => LeaderboardScreens++;
+    public void ShowLeaderboard() => LeaderboardScreens++;
 
     public void ClearReports()
     {

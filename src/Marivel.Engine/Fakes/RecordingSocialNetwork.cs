@@ -30,52 +30,52 @@ public sealed class RecordingSocialNetwork : ISocialNetwork
 
     public bool HoldAnswers { get; set; }
 
-    public bool IsInitialized { get; private set; }
+    public bool IsConnected { get; private set; }
     public int Activations { get; private set; }
     public IReadOnlyList<IReadOnlyList<string>> Logins => logins;
     public IReadOnlyList<string> Queries => queries;
     public IReadOnlyList<(string Url, string Title, string Description, string Photo)> Shares => shares;
     public IReadOnlyList<(string Message, string Filter, string Title)> Requests => requests;
 
-    public void Init(Action initialized, Action<bool> gameShown)
+    public void Connect(Action initialized, Action<bool> gameShown)
     {
         ArgumentNullException.ThrowIfNull(initialized);
         this.gameShown = gameShown;
-        IsInitialized = true;
+        IsConnected = true;
         initialized();
     }
 
-    public void ActivateApp() => Activations++;
+    public void Reopened() => Activations++;
 
-    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialAnswer> done)
+    public void LogIn(IReadOnlyList<string> permissions, Action<SocialAnswer> done)
     {
         logins.Add([.. permissions]);
         Dialog(() => done(LoginAnswer));
     }
 
-    public void Query(string query, Action<GraphAnswer> done)
+    public void Query(string query, Action<ProfileAnswer> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         queries.Add(query);
         if (QueryError is not null)
         {
-            done(GraphAnswer.Failed(QueryError));
+            done(ProfileAnswer.Failed(QueryError));
             return;
         }
         var fields = new Dictionary<string, string>(StringComparer.Ordinal);
         if (FirstName is not null)
             fields["first_name"] = FirstName;
         bool picture = query.StartsWith("/me/picture", StringComparison.Ordinal);
-        done(new GraphAnswer(null, picture ? new Dictionary<string, string>() : fields, picture ? Picture : null));
+        done(new ProfileAnswer(null, picture ? new Dictionary<string, string>() : fields, picture ? Picture : null));
     }
 
-    public void ShareLink(string url, string title, string description, string photoUrl, Action<SocialAnswer> done)
+    public void Share(string url, string title, string description, string photoUrl, Action<SocialAnswer> done)
     {
         shares.Add((url, title, description, photoUrl));
         Dialog(() => done(ShareAnswer));
     }
 
-    public void AppRequest(string message, string filter, string title, Action<SocialAnswer> done)
+    public void Invite(string message, string filter, string title, Action<SocialAnswer> done)
     {
         requests.Add((message, filter, title));
         Dialog(() => done(InviteAnswer));

@@ -6,20 +6,20 @@ namespace Marivel.Engine.Services;
 /// </summary>
 public interface IGamesService
 {
-    bool IsAuthenticated { get; }
+    bool IsSignedIn { get; }
 
     /// <summary>Makes the service ready to sign in (the menu does it each time it shows).</summary>
     void Activate();
 
     /// <summary>Signs the player in; the answer says whether they are signed in now.</summary>
-    void Authenticate(Action<bool> done);
+    void SignIn(Action<bool> done);
 
     /// <summary>Reports an achievement's progress in percent (100 unlocks it).</summary>
-    void ReportProgress(string achievementId, double percent, Action<bool> done);
+    void ReportAchievement(string achievementId, double percent, Action<bool> done);
 
-    void ReportScore(long score, string leaderboardId, Action<bool> done);
+    void SubmitScore(long score, string leaderboardId, Action<bool> done);
 
-    void ShowAchievementsUI();
+    void ShowAchievements();
 
-    void ShowLeaderboardUI();
+    void ShowLeaderboard();
 }

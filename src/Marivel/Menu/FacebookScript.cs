@@ -52,18 +52,18 @@ public sealed class FacebookScript : Behaviour
 
     protected override void Start()
     {
-        if (Network.IsInitialized)
-            Network.ActivateApp();
+        if (Network.IsConnected)
+            Network.Reopened();
         else
-            Network.Init(() => Run.Log.LogDebug("The social network is ready"), OnHideUnity);
+            Network.Connect(() => Run.Log.LogDebug("The social network is ready"), GameShown);
     }
 
     // The clock stops while a dialog of the network covers the game.
-    private void OnHideUnity(bool isGameShown) => Run.Stage.Clock.TimeScale = isGameShown ? 1 : 0;
+    private void GameShown(bool isGameShown) => Run.Stage.Clock.TimeScale = isGameShown ? 1 : 0;
 
-    public void LoginFacebook() => Network.LogInWithReadPermissions(ReadPermissions, AuthCallback);
+    public void LoginFacebook() => Network.LogIn(ReadPermissions, LoginAnswered);
 
-    private void AuthCallback(SocialAnswer result)
+    private void LoginAnswered(SocialAnswer result)
     {
         if (!result.Succeeded)
         {
@@ -71,11 +71,11 @@ public sealed class FacebookScript : Behaviour
             return;
         }
         LoggedIn();
-        Network.Query(NameQuery, DisplayUsername);
-        Network.Query(PictureQuery, DisplayProfilePic);
+        Network.Query(NameQuery, NameAnswered);
+        Network.Query(PictureQuery, PictureAnswered);
     }
 
-    private void DisplayUsername(GraphAnswer answer)
+    private void NameAnswered(ProfileAnswer answer)
     {
         if (answer.Error is not null)
         {
@@ -89,7 +89,7 @@ public sealed class FacebookScript : Behaviour
         Run.Data.SetString(Keys.PlayerName, name);
     }
 
-    private void DisplayProfilePic(GraphAnswer answer)
+    private void PictureAnswered(ProfileAnswer answer)
     {
         if (answer.Error is not null || answer.Picture is not { Length: > 0 } picture)
             return;
@@ -102,9 +102,9 @@ public sealed class FacebookScript : Behaviour
             ChangeAllAvatars();
     }
 
-    public void FacebookShare() => Network.ShareLink(url, title, description, photourl, ShareCallback);
+    public void FacebookShare() => Network.Share(url, title, description, photourl, Shared);
 
-    private void ShareCallback(SocialAnswer result)
+    private void Shared(SocialAnswer result)
     {
         if (!result.Succeeded)
         {
@@ -118,9 +118,9 @@ public sealed class FacebookScript : Behaviour
         Toast(CoinsAdded);
     }
 
-    public void FacebookGameRequest() => Network.AppRequest(InviteMessage, InviteFilter, InviteTitle, AppRequestCallback);
+    public void FacebookGameRequest() => Network.Invite(InviteMessage, InviteFilter, InviteTitle, Invited);
 
-    private void AppRequestCallback(SocialAnswer result)
+    private void Invited(SocialAnswer result)
     {
         if (!result.Succeeded)
         {

@@ -27,7 +27,7 @@ public sealed class GamesServiceLink : Behaviour
     public void StartSignIn()
     {
         Service.Activate();
-        Service.Authenticate(ProcessAuthentication);
+        Service.SignIn(ProcessAuthentication);
     }
 
     public void ProcessAuthentication(bool signedIn) => SignInPlayGames();
@@ -35,12 +35,12 @@ public sealed class GamesServiceLink : Behaviour
     /// <summary>Makes sure the player is signed in (a second try when not), then uploads 3 s later.</summary>
     public void SignInPlayGames()
     {
-        if (Service.IsAuthenticated)
+        if (Service.IsSignedIn)
         {
             SignedIn();
             return;
         }
-        Service.Authenticate(ok =>
+        Service.SignIn(ok =>
         {
             if (ok)
                 SignedIn();
@@ -56,12 +56,12 @@ public sealed class GamesServiceLink : Behaviour
     /// <summary>The score, then every achievement whose condition holds, in the table's order.</summary>
     public void UploadProgress()
     {
-        if (!Service.IsAuthenticated)
+        if (!Service.IsSignedIn)
             return;
         PlayerData data = Run.Data;
-        Service.ReportScore(data.GetInt(Keys.TotalCoins), GPGSIds.leaderboard_high_scores, Ignore);
+        Service.SubmitScore(data.GetInt(Keys.TotalCoins), GamesServiceIds.leaderboard_high_scores, Ignore);
         foreach (string id in Earned(data))
-            Service.ReportProgress(id, 100, Ignore);
+            Service.ReportAchievement(id, 100, Ignore);
     }
 
     /// <summary>An achievement some part of the game earned just now.</summary>
@@ -71,8 +71,8 @@ public sealed class GamesServiceLink : Behaviour
     public static void ReportAchievement(GameRun run, string id)
     {
         ArgumentNullException.ThrowIfNull(run);
-        if (run.Platform.GamesService.IsAuthenticated)
-            run.Platform.GamesService.ReportProgress(id, 100, Ignore);
+        if (run.Platform.GamesService.IsSignedIn)
+            run.Platform.GamesService.ReportAchievement(id, 100, Ignore);
     }
 
     /// <summary>The achievements the stored values earn, in the order the upload reports them.</summary>
@@ -85,19 +85,19 @@ public sealed class GamesServiceLink : Behaviour
         int rank = data.GetInt(Keys.Rank);
         (string Id, bool Holds)[] table =
         [
-            (GPGSIds.achievement_first_victory, won >= 1),
-            (GPGSIds.achievement_blaster, total >= 100000),
-            (GPGSIds.achievement_gems_hustle, gems >= 20),
-            (GPGSIds.achievement_rank_star, rank >= 20),
-            (GPGSIds.achievement_theme_master, Owned(data, Keys.BgBuought, 16) >= 14),
-            (GPGSIds.achievement_board_killer, Owned(data, Keys.BoardBuought, 12) >= 10),
-            (GPGSIds.achievement_badge_collector, Owned(data, Keys.BadgeBuought, 28) >= 26),
-            (GPGSIds.achievement_pins_king, Owned(data, Keys.PawnBuought, 22) >= 20),
-            (GPGSIds.achievement_dice_star, Owned(data, Keys.DiceBuought, 17) >= 15),
-            (GPGSIds.achievement_bomber, total >= 5000000),
-            (GPGSIds.achievement_gems_killer, gems >= 100),
-            (GPGSIds.achievement_rank_beast, rank >= 100),
-            (GPGSIds.achievement_king_of_coins, total >= 200000000),
+            (GamesServiceIds.achievement_first_victory, won >= 1),
+            (GamesServiceIds.achievement_blaster, total >= 100000),
+            (GamesServiceIds.achievement_gems_hustle, gems >= 20),
+            (GamesServiceIds.achievement_rank_star, rank >= 20),
+            (GamesServiceIds.achievement_theme_master, Owned(data, Keys.BgBuought, 16) >= 14),
+            (GamesServiceIds.achievement_board_killer, Owned(data, Keys.BoardBuought, 12) >= 10),
+            (GamesServiceIds.achievement_badge_collector, Owned(data, Keys.BadgeBuought, 28) >= 26),
+            (GamesServiceIds.achievement_pins_king, Owned(data, Keys.PawnBuought, 22) >= 20),
+            (GamesServiceIds.achievement_dice_star, Owned(data, Keys.DiceBuought, 17) >= 15),
+            (GamesServiceIds.achievement_bomber, total >= 5000000),
+            (GamesServiceIds.achievement_gems_killer, gems >= 100),
+            (GamesServiceIds.achievement_rank_beast, rank >= 100),
+            (GamesServiceIds.achievement_king_of_coins, total >= 200000000),
         ];
         return [.. table.Where(t => t.Holds).Select(t => t.Id)];
     }
@@ -117,9 +117,9 @@ public sealed class GamesServiceLink : Behaviour
     // ---- the screens ----
 
     /// <summary>The main menu's achievements button: signs in first when needed, then opens the screen.</summary>
-    public void ShowAchievement() => Show(Service.ShowAchievementsUI, NoInternet, openAfterSignIn: true);
+    public void ShowAchievement() => Show(Service.ShowAchievements, NoInternet, openAfterSignIn: true);
 
-    public void ShowLeaderBoard() => Show(Service.ShowLeaderboardUI, NoInternet, openAfterSignIn: true);
+    public void ShowLeaderBoard() => Show(Service.ShowLeaderboard, NoInternet, openAfterSignIn: true);
 
     private void Show(Action open, string noInternet, bool openAfterSignIn) => Show(Run, open, noInternet, openAfterSignIn);
 
@@ -132,12 +132,12 @@ public sealed class GamesServiceLink : Behaviour
             run.Stage.Toasts.Show(noInternet, ToastSeconds, ToastPosition.Middle);
             return;
         }
-        if (service.IsAuthenticated)
+        if (service.IsSignedIn)
         {
             open();
             return;
         }
-        service.Authenticate(_ =>
+        service.SignIn(_ =>
         {
             if (openAfterSignIn)
                 open();

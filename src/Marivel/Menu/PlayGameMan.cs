@@ -8,7 +8,7 @@ public sealed class PlayGameMan(GameRun run)
 {
     public const string NoInternet = "Interne Not connected :(";
 
-    public void ShowAchievement() => GamesServiceLink.Show(run, run.Platform.GamesService.ShowAchievementsUI, NoInternet, openAfterSignIn: false);
+    public void ShowAchievement() => GamesServiceLink.Show(run, run.Platform.GamesService.ShowAchievements, NoInternet, openAfterSignIn: false);
 
-    public void ShowLeaderBoard() => GamesServiceLink.Show(run, run.Platform.GamesService.ShowLeaderboardUI, NoInternet, openAfterSignIn: false);
+    public void ShowLeaderBoard() => GamesServiceLink.Show(run, run.Platform.GamesService.ShowLeaderboard, NoInternet, openAfterSignIn: false);
 }

@@ -13,5 +13,5 @@ public sealed class playGamesStatus : Behaviour
 
     protected override void OnEnable() => Refresh();
 
-    public void Refresh() => statusText.Value = Run.Platform.GamesService.IsAuthenticated ? LoggedIn : SignedOut;
+    public void Refresh() => statusText.Value = Run.Platform.GamesService.IsSignedIn ? LoggedIn : SignedOut;
 }

@@ -35,20 +35,20 @@ public class GamesServiceTests
         Assert.Empty(game.GamesService.Scores);
         game.Advance(GamesServiceLink.UploadDelay + 0.05f);
 
-        Assert.Equal([(100_000L, GPGSIds.leaderboard_high_scores)], game.GamesService.Scores);
-        Assert.Equal([(GPGSIds.achievement_blaster, 100.0)], game.GamesService.Progress);
+        Assert.Equal([(100_000L, GamesServiceIds.leaderboard_high_scores)], game.GamesService.Scores);
+        Assert.Equal([(GamesServiceIds.achievement_blaster, 100.0)], game.GamesService.Progress);
     }
 
     public static TheoryData<string, Action<PlayerData>, string[]> Conditions() => new()
     {
         { "nothing", _ => { }, [] },
-        { "one win", d => d.SetInt(Keys.GamesWon, 1), [GPGSIds.achievement_first_victory] },
-        { "14 of 16 themes", d => Own(d, Keys.BgBuought, 14), [GPGSIds.achievement_theme_master] },
+        { "one win", d => d.SetInt(Keys.GamesWon, 1), [GamesServiceIds.achievement_first_victory] },
+        { "14 of 16 themes", d => Own(d, Keys.BgBuought, 14), [GamesServiceIds.achievement_theme_master] },
         { "13 of 16 themes", d => Own(d, Keys.BgBuought, 13), [] },
         { "a theme past the range does not count", d => { Own(d, Keys.BgBuought, 13); d.MarkOwned(Keys.BgBuought(16)); }, [] },
         { "a marker that is not the key", d => { Own(d, Keys.BgBuought, 13); d.SetString(Keys.BgBuought(13), "yes"); }, [] },
         { "boards, badges, pawns, dice", d => { Own(d, Keys.BoardBuought, 10); Own(d, Keys.BadgeBuought, 26); Own(d, Keys.PawnBuought, 20); Own(d, Keys.DiceBuought, 15); },
-            [GPGSIds.achievement_board_killer, GPGSIds.achievement_badge_collector, GPGSIds.achievement_pins_king, GPGSIds.achievement_dice_star] },
+            [GamesServiceIds.achievement_board_killer, GamesServiceIds.achievement_badge_collector, GamesServiceIds.achievement_pins_king, GamesServiceIds.achievement_dice_star] },
         { "one short of each", d => { Own(d, Keys.BoardBuought, 9); Own(d, Keys.BadgeBuought, 25); Own(d, Keys.PawnBuought, 19); Own(d, Keys.DiceBuought, 14); }, [] },
         { "everything, in the table's order", d =>
             {
@@ -58,9 +58,9 @@ public class GamesServiceTests
                 d.SetInt(Keys.Rank, 100);
                 Own(d, Keys.BgBuought, 16);
             },
-            [GPGSIds.achievement_first_victory, GPGSIds.achievement_blaster, GPGSIds.achievement_gems_hustle, GPGSIds.achievement_rank_star, GPGSIds.achievement_theme_master,
-                GPGSIds.achievement_bomber, GPGSIds.achievement_gems_killer, GPGSIds.achievement_rank_beast, GPGSIds.achievement_king_of_coins] },
-        { "just under the coin steps", d => { d.SetInt(Keys.TotalCoins, 4_999_999); d.SetInt(Keys.Gems, 19); d.SetInt(Keys.Rank, 19); }, [GPGSIds.achievement_blaster] },
+            [GamesServiceIds.achievement_first_victory, GamesServiceIds.achievement_blaster, GamesServiceIds.achievement_gems_hustle, GamesServiceIds.achievement_rank_star, GamesServiceIds.achievement_theme_master,
+                GamesServiceIds.achievement_bomber, GamesServiceIds.achievement_gems_killer, GamesServiceIds.achievement_rank_beast, GamesServiceIds.achievement_king_of_coins] },
+        { "just under the coin steps", d => { d.SetInt(Keys.TotalCoins, 4_999_999); d.SetInt(Keys.Gems, 19); d.SetInt(Keys.Rank, 19); }, [GamesServiceIds.achievement_blaster] },
     };
 
     [Theory]
@@ -76,7 +76,7 @@ public class GamesServiceTests
         GameHarness game = AtMenu(before: g => g.GamesService.SignInSucceeds = false);
         Assert.Equal(2, game.GamesService.SignInAttempts);
         MenuOf(game).UpdateCoins();
-        MenuOf(game).ReportAchievement(GPGSIds.achievement_spin_fun);
+        MenuOf(game).ReportAchievement(GamesServiceIds.achievement_spin_fun);
         game.Advance(5);
         Assert.Empty(game.GamesService.Scores);
         Assert.Empty(game.GamesService.Progress);
@@ -88,9 +88,9 @@ public class GamesServiceTests
         GameHarness game = AtMenu(d => d.SetInt(Keys.GamesWon, 2));
         game.GamesService.ClearReports();
         Launcher menu = MenuOf(game);
-        menu.ReportAchievement(GPGSIds.achievement_avatar_beginner);
+        menu.ReportAchievement(GamesServiceIds.achievement_avatar_beginner);
         menu.UpdateCoins();
-        Assert.Equal([(GPGSIds.achievement_avatar_beginner, 100.0), (GPGSIds.achievement_first_victory, 100.0)], game.GamesService.Progress);
+        Assert.Equal([(GamesServiceIds.achievement_avatar_beginner, 100.0), (GamesServiceIds.achievement_first_victory, 100.0)], game.GamesService.Progress);
         Assert.Single(game.GamesService.Scores);
     }
 

@@ -11,12 +11,12 @@ namespace Marivel.Tests.Menu;
 public class LocalGamesServiceTests
 {
     private static LocalGamesService Service(GameHarness game, MemoryDataFolder? folder = null) =>
-        new(game.Stage, folder ?? game.Files, NullLogger.Instance, GPGSIds.Achievements, () => "Ana");
+        new(game.Stage, folder ?? game.Files, NullLogger.Instance, GamesServiceIds.Achievements, () => "Ana");
 
     private static bool SignIn(GameHarness game, LocalGamesService service)
     {
         bool? result = null;
-        service.Authenticate(ok => result = ok);
+        service.SignIn(ok => result = ok);
         game.Frames(1);
         return result!.Value;
     }
@@ -27,16 +27,16 @@ public class LocalGamesServiceTests
         var game = new GameHarness();
         LocalGamesService first = Service(game);
         Assert.True(SignIn(game, first));
-        first.ReportProgress(GPGSIds.achievement_blaster, 100, _ => { });
-        first.ReportProgress(GPGSIds.achievement_spin_fun, 100, _ => { });
-        first.ReportProgress("achievement_nobody_declared", 100, _ => { });
-        first.ReportScore(250_000, GPGSIds.leaderboard_high_scores, _ => { });
-        first.ReportScore(90_000, GPGSIds.leaderboard_high_scores, _ => { });
+        first.ReportAchievement(GamesServiceIds.achievement_blaster, 100, _ => { });
+        first.ReportAchievement(GamesServiceIds.achievement_spin_fun, 100, _ => { });
+        first.ReportAchievement("achievement_nobody_declared", 100, _ => { });
+        first.SubmitScore(250_000, GamesServiceIds.leaderboard_high_scores, _ => { });
+        first.SubmitScore(90_000, GamesServiceIds.leaderboard_high_scores, _ => { });
 
         LocalGamesService again = Service(game);
-        Assert.Equal([GPGSIds.achievement_blaster, GPGSIds.achievement_spin_fun], again.Unlocked);
+        Assert.Equal([GamesServiceIds.achievement_blaster, GamesServiceIds.achievement_spin_fun], again.Unlocked);
         Assert.Equal((90_000L, 250_000L), (again.Score, again.Best));
-        Assert.False(again.IsAuthenticated);
+        Assert.False(again.IsSignedIn);
     }
 
     [Fact]
@@ -59,8 +59,8 @@ public class LocalGamesServiceTests
         LocalGamesService service = Service(game);
         service.Fails = true;
         Assert.False(SignIn(game, service));
-        service.ReportProgress(GPGSIds.achievement_blaster, 100, _ => { });
-        service.ShowAchievementsUI();
+        service.ReportAchievement(GamesServiceIds.achievement_blaster, 100, _ => { });
+        service.ShowAchievements();
         Assert.Empty(service.Unlocked);
         Assert.False(game.IsShown(LocalGamesService.ScreenName));
     }
@@ -71,21 +71,21 @@ public class LocalGamesServiceTests
         var game = new GameHarness();
         LocalGamesService service = Service(game);
         SignIn(game, service);
-        service.ReportProgress(GPGSIds.achievement_first_victory, 100, _ => { });
-        service.ReportScore(123_456, GPGSIds.leaderboard_high_scores, _ => { });
+        service.ReportAchievement(GamesServiceIds.achievement_first_victory, 100, _ => { });
+        service.SubmitScore(123_456, GamesServiceIds.leaderboard_high_scores, _ => { });
 
-        service.ShowAchievementsUI();
+        service.ShowAchievements();
         game.Frames(1);
-        foreach (var (id, title, _) in GPGSIds.Achievements)
+        foreach (var (id, title, _) in GamesServiceIds.Achievements)
         {
             Assert.Equal(title, game.TextOf("AchievementTitle:" + id));
-            Assert.Equal(id == GPGSIds.achievement_first_victory ? Ui.PicturePaths.Tick : Ui.PicturePaths.CheckEmpty, game.Find("AchievementMark:" + id).Require<Image>().Sprite);
+            Assert.Equal(id == GamesServiceIds.achievement_first_victory ? Ui.PicturePaths.Tick : Ui.PicturePaths.CheckEmpty, game.Find("AchievementMark:" + id).Require<Image>().Sprite);
         }
         Assert.Equal("1 of 17 unlocked", game.TextOf("AchievementCount"));
         game.Back();
         Assert.False(game.IsShown(LocalGamesService.ScreenName));
 
-        service.ShowLeaderboardUI();
+        service.ShowLeaderboard();
         game.Frames(1);
         Assert.Equal("Ana", game.TextOf("LeaderboardPlayer"));
         Assert.Equal("123,456", game.TextOf("LeaderboardScore"));

@@ -117,7 +117,7 @@ public class SocialNetworkTests
         var game = new GameHarness();
         var network = new DesktopSocialNetwork(game.Stage, new StbImageCodec(), NullLogger.Instance, "Marta") { Fails = fails };
         var shown = new List<bool>();
-        network.Init(() => { }, shown.Add);
+        network.Connect(() => { }, shown.Add);
         return (game, network, shown);
     }
 
@@ -126,7 +126,7 @@ public class SocialNetworkTests
     {
         var (game, network, shown) = Desktop();
         SocialAnswer? answer = null;
-        network.LogInWithReadPermissions(FacebookScript.ReadPermissions, a => answer = a);
+        network.LogIn(FacebookScript.ReadPermissions, a => answer = a);
         game.Frames(1);
         Assert.Equal("•  gaming_user_picture", game.TextOf("SocialPermission:2"));
         Assert.Equal("Marta", game.TextOf("SocialNameText"));
@@ -139,7 +139,7 @@ public class SocialNetworkTests
         Assert.Equal([false, true], shown);
         Assert.False(game.IsShown(DesktopSocialNetwork.DialogName));
 
-        GraphAnswer? name = null, picture = null;
+        ProfileAnswer? name = null, picture = null;
         network.Query(FacebookScript.NameQuery, a => name = a);
         network.Query(FacebookScript.PictureQuery, a => picture = a);
         game.Frames(1);
@@ -152,7 +152,7 @@ public class SocialNetworkTests
     {
         var (game, network, _) = Desktop();
         SocialAnswer? answer = null;
-        network.AppRequest(FacebookScript.InviteMessage, FacebookScript.InviteFilter, FacebookScript.InviteTitle, a => answer = a);
+        network.Invite(FacebookScript.InviteMessage, FacebookScript.InviteFilter, FacebookScript.InviteTitle, a => answer = a);
         game.Frames(1);
         game.Click("InviteFriend:1");
         game.Click("InviteFriend:4");
@@ -161,12 +161,12 @@ public class SocialNetworkTests
         game.Click("SocialConfirm");
         Assert.Equal(["Bruno", "Dev"], answer!.To);
 
-        network.AppRequest("hi", "app_users", "Marivel", a => answer = a);
+        network.Invite("hi", "app_users", "Marivel", a => answer = a);
         game.Frames(1);
         game.Click("SocialConfirm");
         Assert.Equal(SocialOutcome.Cancelled, answer.Outcome);
 
-        network.ShareLink("https://x.test", "Play Marivel", "text", "", a => answer = a);
+        network.Share("https://x.test", "Play Marivel", "text", "", a => answer = a);
         game.Frames(1);
         game.Back();
         Assert.Equal(SocialOutcome.Cancelled, answer.Outcome);
@@ -178,10 +178,10 @@ public class SocialNetworkTests
     {
         var (game, network, shown) = Desktop(fails: true);
         var answers = new List<SocialOutcome>();
-        network.LogInWithReadPermissions(FacebookScript.ReadPermissions, a => answers.Add(a.Outcome));
-        network.ShareLink("https://x.test", "t", "d", "", a => answers.Add(a.Outcome));
-        network.AppRequest("m", "app_users", "t", a => answers.Add(a.Outcome));
-        GraphAnswer? graph = null;
+        network.LogIn(FacebookScript.ReadPermissions, a => answers.Add(a.Outcome));
+        network.Share("https://x.test", "t", "d", "", a => answers.Add(a.Outcome));
+        network.Invite("m", "app_users", "t", a => answers.Add(a.Outcome));
+        ProfileAnswer? graph = null;
         network.Query(FacebookScript.NameQuery, a => graph = a);
         game.Frames(1);
 

@@ -4,7 +4,7 @@ namespace Marivel.Menu;
 /// The games service's achievements and its one leaderboard: each identifier with the
 /// title and the line its screen shows. The upload tests them in the order listed.
 /// </summary>
-public static class GPGSIds
+public static class GamesServiceIds
 {
     public const string leaderboard_high_scores = "leaderboard_high_scores";
     public const string achievement_first_victory = "achievement_first_victory";
