@@ -30,12 +30,12 @@ public sealed class DesktopSocialNetwork(Stage stage, IImageCodec codec, ILogger
 
     public bool IsConnected { get; private set; }
 
-    public void Connect(Action initialized, Action<bool> gameShown)
+    public void Connect(Action connected, Action<bool> gameShown)
     {
-        ArgumentNullException.ThrowIfNull(initialized);
+        ArgumentNullException.ThrowIfNull(connected);
         this.gameShown = gameShown;
         IsConnected = true;
-        stage.MainThread.Post(initialized);
+        stage.MainThread.Post(connected);
     }
 
     public void Reopened() => log.LogDebug("Social network: the game was opened again");

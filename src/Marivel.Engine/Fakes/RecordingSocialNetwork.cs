@@ -37,12 +37,12 @@ public sealed class RecordingSocialNetwork : ISocialNetwork
     public IReadOnlyList<(string Url, string Title, string Description, string Photo)> Shares => shares;
     public IReadOnlyList<(string Message, string Filter, string Title)> Requests => requests;
 
-    public void Connect(Action initialized, Action<bool> gameShown)
+    public void Connect(Action connected, Action<bool> gameShown)
     {
-        ArgumentNullException.ThrowIfNull(initialized);
+        ArgumentNullException.ThrowIfNull(connected);
         this.gameShown = gameShown;
         IsConnected = true;
-        initialized();
+        connected();
     }
 
     public void Reopened() => Activations++;
