@@ -1,6 +1,7 @@
 using System.Globalization;
 using Marivel.Core;
 using Marivel.Engine.Services;
+using Marivel.Engine.Timing;
 using Marivel.Engine.UI;
 using Marivel.Ludo;
 using Microsoft.Extensions.Logging;
@@ -132,7 +133,8 @@ public sealed class FacebookScript : Behaviour
         Wallet.Credit(Run.Data, Keys.Coins, Reward);
         UpdateCoins();
         Toast(FriendsInvited + (result.To?.Count ?? 0).ToString(CultureInfo.CurrentCulture));
-        Toast(CoinsAdded);
+        // A toast takes the place of the one showing where it shows, so the coins wait their turn.
+        Element.Run(Sequences.After(ToastSeconds, () => Toast(CoinsAdded)));
     }
 
     private void Toast(string text) => Run.Stage.Toasts.Show(text, ToastSeconds, ToastPosition.Middle);

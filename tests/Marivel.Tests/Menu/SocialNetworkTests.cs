@@ -87,7 +87,12 @@ public class SocialNetworkTests
         game.Click("FacebookGameRequest");
         Assert.Equal(("Hey! Come and play this awesome ludo game!", "app_users", "Marivel"), game.Social.Requests[0]);
         Assert.Equal(1750, game.Data.GetInt(Keys.Coins));
-        Assert.Equal([new ToastRecord("Friends Invited:2", false, ToastPosition.Middle, 2f), CoinsAdded], game.Toasts.TakeLast(2));
+        Assert.Equal(new ToastRecord("Friends Invited:2", false, ToastPosition.Middle, 2f), game.Toasts[^1]);
+        Assert.Equal(["Friends Invited:2"], game.Stage.Toasts.Showing.Select(t => t.Text));
+        // The coins' toast follows once the count has had its two seconds.
+        game.Advance(FacebookScript.ToastSeconds + 0.05f);
+        Assert.Equal(CoinsAdded, game.Toasts[^1]);
+        Assert.Equal(["250 Coins Added"], game.Stage.Toasts.Showing.Select(t => t.Text));
         Assert.Equal(0, game.Data.GetInt(Keys.TotalCoins));
     }
 
