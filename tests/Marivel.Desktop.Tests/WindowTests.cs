@@ -96,7 +96,10 @@ public class WindowTests
         Assert.True(runCode == 0, runErrors);
         using JsonDocument json = JsonDocument.Parse(output.Split('\n').Single(l => l.TrimStart().StartsWith('{')));
         Assert.Equal(240, json.RootElement.GetProperty("frames").GetInt32());
-        Assert.InRange(json.RootElement.GetProperty("drawn_frames").GetInt32(), 0, 10);
+        // The leaderboard button's sparks change once a second of game time, so each second
+        // of the counted frames may draw once more (a slow machine stretches the seconds).
+        double seconds = json.RootElement.GetProperty("game_seconds").GetDouble();
+        Assert.InRange(json.RootElement.GetProperty("drawn_frames").GetInt32(), 0, 10 + (int)Math.Ceiling(seconds));
     }
 
     [SkippableFact]
