@@ -214,9 +214,12 @@ public static class Program
             if (frame == 0)
                 stats.StartupMs = RunStats.MillisecondsSinceProcessStart();
             if (frame >= skipFrames)
-                stats.AddFrame(watch.Elapsed.TotalMilliseconds, window.LastFrameDrawn);
+                stats.AddFrame(watch.Elapsed.TotalMilliseconds, window.LastFrameDrawn, dt);
             frame++;
         }
+        // Closing the window is a quit too: the progress record goes out as the menu's quit sends it.
+        if (window.CloseRequested)
+            Menu.ProgressRecord.AtQuit(game);
         if (printStats)
             Console.WriteLine(stats.ToJson());
         return 0;

@@ -24,4 +24,9 @@ public sealed class Platform
     public required INotifications Notifications { get; init; }
     public required IPushMessaging Push { get; init; }
     public required IPermissions Permissions { get; init; }
+    public required IGamesService GamesService { get; init; }
+    public required ISocialNetwork Social { get; init; }
+    public required IImagePicker ImagePicker { get; init; }
+    public required IImageCodec ImageCodec { get; init; }
+    public required IProgressRecordStore ProgressRecord { get; init; }
 }

@@ -86,13 +86,23 @@ public class WindowTests
         byte[] Pixels(string name) => PngFile.Read(Path.Combine(game.OutDir, name + ".png")).Raw;
         Assert.NotEqual(Pixels("before"), Pixels("settings"));
         Assert.NotEqual(Pixels("settings"), Pixels("music-off"));
-        Assert.Equal(Pixels("before"), Pixels("after"));
+        // The leaderboard button in the bottom row lights its sparks in turn all the while,
+        // so the menu is compared above that row (the canvas's last 230 rows).
+        byte[] AboveBottomRow(string name)
+        {
+            PngFile png = PngFile.Read(Path.Combine(game.OutDir, name + ".png"));
+            return png.Raw[..(png.Raw.Length / png.Height * (png.Height - 230))];
+        }
+        Assert.Equal(AboveBottomRow("before"), AboveBottomRow("after"));
 
         var (runCode, output, runErrors) = game.Run(["run", "--offline", "--exit-after-frames", "720", "--skip-frames", "480", "--stats", "--capped"]);
         Assert.True(runCode == 0, runErrors);
         using JsonDocument json = JsonDocument.Parse(output.Split('\n').Single(l => l.TrimStart().StartsWith('{')));
         Assert.Equal(240, json.RootElement.GetProperty("frames").GetInt32());
-        Assert.InRange(json.RootElement.GetProperty("drawn_frames").GetInt32(), 0, 10);
+        // The leaderboard button's sparks change once a second of game time, so each second
+        // of the counted frames may draw once more (a slow machine stretches the seconds).
+        double seconds = json.RootElement.GetProperty("game_seconds").GetDouble();
+        Assert.InRange(json.RootElement.GetProperty("drawn_frames").GetInt32(), 0, 10 + (int)Math.Ceiling(seconds));
     }
 
     [SkippableFact]

@@ -108,6 +108,8 @@ public sealed class DesktopSession : IDisposable
     public GameRun StartRun(MatchRequest? match = null, SnakesRequest? snakes = null)
     {
         DesktopSettings settings = DesktopSettings.Load(Logging.CreateLogger("Marivel.Settings"));
+        var folder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files"));
+        var codec = new StbImageCodec(Stage.MainThread);
         var platform = new Marivel.Engine.Platform
         {
             Store = store,
@@ -117,7 +119,7 @@ public sealed class DesktopSession : IDisposable
             Http = http,
             Vibration = Vibration,
             Audio = Audio,
-            DataFolder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files")),
+            DataFolder = folder,
             Logging = Logging,
             Share = new ClipboardShare(Stage.Toasts),
             Screen = screenPower,
@@ -125,6 +127,12 @@ public sealed class DesktopSession : IDisposable
             Notifications = notifications,
             Push = push,
             Permissions = permissions,
+            GamesService = new LocalGamesService(Stage, folder, Logging.CreateLogger("Marivel.GamesService"), Menu.GamesServiceIds.Achievements,
+                () => store.GetString(Keys.PlayerName, Menu.UserProfile.DefaultName)) { Fails = settings.GamesServiceFails },
+            Social = new DesktopSocialNetwork(Stage, codec, Logging.CreateLogger("Marivel.Social"), AccountName()) { Fails = settings.SocialNetworkFails },
+            ImagePicker = new DesktopImagePicker(Stage, Logging.CreateLogger("Marivel.Photos")),
+            ImageCodec = codec,
+            ProgressRecord = new FolderProgressRecord(settings.CloudFolder, Logging.CreateLogger("Marivel.ProgressRecord")),
         };
         // The run may start its music as it starts: every clip is in by then.
         WaitForSounds();
@@ -136,6 +144,13 @@ public sealed class DesktopSession : IDisposable
         else
             Ludo.MatchStarter.Start(Run, match.Kind, match.Sides ?? 2, match.Quick, match.Stake);
         return Run;
+    }
+
+    // The desktop account's name, as a first name would be written.
+    private static string AccountName()
+    {
+        string user = Environment.UserName;
+        return user.Length == 0 ? "" : char.ToUpperInvariant(user[0]) + user[1..];
     }
 
     /// <summary>Why the Snakes and Ladders game asked for did not open, or null.</summary>

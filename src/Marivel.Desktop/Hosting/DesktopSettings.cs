@@ -17,6 +17,15 @@ public sealed class DesktopSettings
     /// <summary>A public time service answering "api/timezone/UTC" with a JSON field utc_datetime.</summary>
     public string TimeService { get; init; } = "https://worldtimeapi.org/";
 
+    /// <summary>A folder another program keeps in sync between machines, for the progress record; empty: off.</summary>
+    public string CloudFolder { get; init; } = "";
+
+    /// <summary>Makes every request to the social network fail (to try the failure paths).</summary>
+    public bool SocialNetworkFails { get; init; }
+
+    /// <summary>Makes every sign-in to the games service fail.</summary>
+    public bool GamesServiceFails { get; init; }
+
     /// <summary>The store's page for the game: path store/apps/details, query key id.</summary>
     public string StoreLink => StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId);
 
@@ -53,6 +62,9 @@ public sealed class DesktopSettings
             PrivacyPolicy = Engine.Services.WebAddress.TryParse(config["PrivacyPolicy"], out _) ? config["PrivacyPolicy"]! : defaults.PrivacyPolicy,
             TimeService = Engine.Services.WebAddress.TryParse(config["TimeService"], out _) ? config["TimeService"]! : defaults.TimeService,
             Ads = ReadAds(config.GetSection("Ads")),
+            CloudFolder = config["CloudFolder"] is { Length: > 0 } cloud && Path.IsPathFullyQualified(cloud) ? cloud : defaults.CloudFolder,
+            SocialNetworkFails = bool.TryParse(config["SocialNetworkFails"], out bool socialFails) && socialFails,
+            GamesServiceFails = bool.TryParse(config["GamesServiceFails"], out bool gamesFails) && gamesFails,
         };
     }
 

@@ -51,6 +51,9 @@ public sealed class GameWindow : IDisposable
         Func<string>? nextPicture = session.Run is { } run ? () => Ludo.PlayerPicture.PathFor(run.Data) : null;
         photos = new PhotoPictures(Art, session.Run?.Platform.DataFolder ?? new DesktopDataFolder(session.DataDir, session.Log), session.Logging.CreateLogger("Marivel.Photos"), nextPicture);
         Pictures = photos;
+        // A new photo (or none) is read afresh the next time it is shown.
+        if (session.Run?.Platform.DataFolder is DesktopDataFolder dataFolder)
+            dataFolder.Changed += name => photos.Forget(PhotoPictures.Prefix + name);
         renderer = new Renderer(fonts, Pictures);
     }
 

@@ -18,15 +18,19 @@ public sealed class RunStats
         cpuAtStart = p.TotalProcessorTime;
     }
 
-    public void AddFrame(double ms, bool drawn = true)
+    public void AddFrame(double ms, bool drawn = true, double gameSeconds = 0)
     {
         frameMs.Add(ms);
+        GameSeconds += gameSeconds;
         if (drawn)
             DrawnFrames++;
     }
 
     /// <summary>Counted frames whose canvas was drawn (the others showed it again unchanged).</summary>
     public int DrawnFrames { get; private set; }
+
+    /// <summary>The game time the counted frames covered.</summary>
+    public double GameSeconds { get; private set; }
 
     public string ToJson()
     {
@@ -44,6 +48,7 @@ public sealed class RunStats
             ["rss_mb"] = Round(rssMb),
             ["frames"] = sorted.Length,
             ["drawn_frames"] = DrawnFrames,
+            ["game_seconds"] = Round(GameSeconds),
         };
         return JsonSerializer.Serialize(values);
     }

@@ -23,6 +23,9 @@ public sealed class DesktopDataFolder : IDataFolder
 
     public string Root { get; }
 
+    /// <summary>A file was replaced or deleted (on the thread that did it), so a picture made from it is stale.</summary>
+    public event Action<string>? Changed;
+
     public string PathOf(string name) => Path.Combine(Root, DataFolderNames.Check(name));
 
     public bool Exists(string name) => File.Exists(PathOf(name));
@@ -58,6 +61,7 @@ public sealed class DesktopDataFolder : IDataFolder
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            Changed?.Invoke(name);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,6 +84,7 @@ public sealed class DesktopDataFolder : IDataFolder
         try
         {
             File.Delete(PathOf(name));
+            Changed?.Invoke(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

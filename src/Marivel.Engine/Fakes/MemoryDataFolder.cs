@@ -16,9 +16,14 @@ public sealed class MemoryDataFolder : IDataFolder
     public byte[]? ReadHead(string name, int maxBytes) =>
         files.TryGetValue(DataFolderNames.Check(name), out byte[]? b) ? b[..Math.Min(b.Length, Math.Max(0, maxBytes))] : null;
 
+    /// <summary>While set, every write fails and leaves the file as it was (a full disk, say).</summary>
+    public bool FailWrites { get; set; }
+
     public bool WriteAllBytes(string name, byte[] content)
     {
         ArgumentNullException.ThrowIfNull(content);
+        if (FailWrites)
+            return false;
         files[DataFolderNames.Check(name)] = [.. content];
         return true;
     }

@@ -9,6 +9,9 @@ public static class KeyTable
     /// <summary>The name field's limit, which a stored name is held to as well.</summary>
     public const int PlayerNameLength = 20;
 
+    /// <summary>The progress record's limit: seven 32-bit numbers and their commas fit easily.</summary>
+    public const int ProgressRecordLength = 1024;
+
     private static readonly Dictionary<string, KeyInfo> FixedKeys = new KeyInfo[]
     {
         new(Keys.ActivePlayer, KeyKind.Integer),
@@ -25,6 +28,7 @@ public static class KeyTable
         new(Keys.DiceNum, KeyKind.Integer, DefaultInt: 1),
         new(Keys.FirstTime, KeyKind.Integer),
         new(Keys.FirstTimeReward, KeyKind.Integer),
+        new(Keys.FromServer, KeyKind.Text, MaxLength: ProgressRecordLength),
         new(Keys.Gameon, KeyKind.Integer),
         new(Keys.GamesPlayed, KeyKind.Integer),
         new(Keys.GamesWon, KeyKind.Integer),

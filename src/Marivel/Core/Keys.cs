@@ -21,6 +21,7 @@ public static class Keys
     public const string DiceNum = "DiceNum";
     public const string FirstTime = "FirstTime";
     public const string FirstTimeReward = "FirstTimeReward";
+    public const string FromServer = "FromServer";
     public const string Gameon = "Gameon";
     public const string GamesPlayed = "GamesPlayed";
     public const string GamesWon = "GamesWon";

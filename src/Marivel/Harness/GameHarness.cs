@@ -20,8 +20,9 @@ public sealed class GameHarness : IScriptHost
 
     /// <param name="http">A real HTTP service in place of the scripted one (for tests against a local server).</param>
     /// <param name="timeService">The time service's base address.</param>
+    /// <param name="codec">A real codec in place of the test one (for photos from outside).</param>
     /// <param name="storeOn">Another store in place of the one in memory, made for the harness's stage (a real file store, say).</param>
-    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null)
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null, IImageCodec? codec = null)
     {
         Stage = new Stage(ReferenceCanvas.Size);
         if (storeOn is null)
@@ -52,6 +53,11 @@ public sealed class GameHarness : IScriptHost
             Notifications = Notifications,
             Push = Push,
             Permissions = Permissions,
+            GamesService = GamesService,
+            Social = Social,
+            ImagePicker = ImagePicker,
+            ImageCodec = codec ?? Codec,
+            ProgressRecord = ProgressRecord,
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
         Run = new GameRun(Platform, Stage)
@@ -87,6 +93,11 @@ public sealed class GameHarness : IScriptHost
     public RecordingNotifications Notifications { get; } = new();
     public RecordingPushMessaging Push { get; } = new();
     public RecordingPermissions Permissions { get; } = new();
+    public RecordingGamesService GamesService { get; } = new();
+    public RecordingSocialNetwork Social { get; } = new();
+    public RecordingImagePicker ImagePicker { get; } = new();
+    public RecordingImageCodec Codec { get; } = new();
+    public MemoryProgressRecord ProgressRecord { get; } = new();
 
     public IReadOnlyList<string> SceneLoads => sceneLoads;
     public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;

@@ -97,6 +97,24 @@ public sealed class Launcher : Behaviour
     public string? imageFromStoreage { get; private set; }
     public string? SpriteFromResources { get; private set; }
 
+    // The profile and its avatar gallery.
+    public UserProfile? userprofile { get; init; }
+    public Element? UserProfilePanel { get; init; }
+    public Element? AvatarPanel { get; init; }
+    public Element? AvatarContentPanel { get; init; }
+
+    /// <summary>Sets every avatar tile's label back to "Apply" once a photo replaces the avatar (filled by the tiles' owner).</summary>
+    public Action? ResetAvatarLabels { get; set; }
+
+    /// <summary>Reloads the badge pictures on the avatar tiles (filled by the shop).</summary>
+    public Action? LoadBadgesforAvatars { get; set; }
+
+    /// <summary>The social-network login (filled by the social network).</summary>
+    public Action? SocialLogin { get; set; }
+
+    /// <summary>The games service's side of the menu: sign-in, upload and its screens.</summary>
+    public GamesServiceLink? GamesService { get; init; }
+
     /// <summary>Refreshes the profile figures before the balances (filled by the profile).</summary>
     public Action? RefreshProfileValues { get; set; }
 
@@ -483,7 +501,25 @@ public sealed class Launcher : Behaviour
 
     public void ShareUs() => Run.Platform.Share.Share("Share", ShareText + Run.Settings.StoreLink);
 
-    public void Quit() => Run.Stage.Quit();
+    /// <summary>The main menu's achievements button.</summary>
+    public void ShowAchievement()
+    {
+        ButtonSound();
+        GamesService?.ShowAchievement();
+    }
+
+    /// <summary>The main menu's leaderboard button (the animated one).</summary>
+    public void ShowLeaderBoard()
+    {
+        ButtonSound();
+        GamesService?.ShowLeaderBoard();
+    }
+
+    public void Quit()
+    {
+        ProgressRecord.AtQuit(Run);
+        Run.Stage.Quit();
+    }
 
     /// <summary>The balance refresh every change of a balance on this screen ends with.</summary>
     public void UpdateCoins()
@@ -507,8 +543,72 @@ public sealed class Launcher : Behaviour
         namePanel.SetActive(true);
     }
 
-    /// <summary>The social-network login arrives later.</summary>
-    public void LoginFacebook() => ShowComingSoonToast();
+    /// <summary>The login panel's social button.</summary>
+    public void LoginFacebook()
+    {
+        if (SocialLogin is null)
+        {
+            ShowComingSoonToast();
+            return;
+        }
+        ButtonSound();
+        SocialLogin();
+    }
+
+    /// <summary>A social login went through: on to the main menu.</summary>
+    public void SocialLoggedIn()
+    {
+        LoginPanel.SetActive(false);
+        Modeselectpanel.SetActive(true);
+    }
+
+    /// <summary>The menu's picture: the profile panel in place of the main menu.</summary>
+    public void OpenProfile()
+    {
+        if (userprofile is null)
+        {
+            ShowComingSoonToast();
+            return;
+        }
+        ButtonSound();
+        Modeselectpanel.SetActive(false);
+        userprofile.openprofilepanel();
+    }
+
+    /// <summary>The profile's avatar button.</summary>
+    public void OpenAvatarPanel()
+    {
+        ButtonSound();
+        UserProfilePanel?.SetActive(false);
+        AvatarPanel?.SetActive(true);
+    }
+
+    /// <summary>The avatar gallery's close button and back key: back to the profile.</summary>
+    public void CloseAvatarPanel()
+    {
+        ButtonSound();
+        AvatarPanel?.SetActive(false);
+        userprofile?.openprofilepanel();
+    }
+
+    /// <summary>An avatar or a photo was applied from the profile: back to the profile, every slot redrawn.</summary>
+    public void profileUploaded()
+    {
+        AvatarPanel?.SetActive(false);
+        UserProfilePanel?.SetActive(true);
+        ChangeAllAvatars();
+    }
+
+    /// <summary>A picked photo was stored: it shows everywhere, and no built-in avatar is applied any more.</summary>
+    public void PhotoTaken()
+    {
+        ChangeAllAvatars();
+        LoadBadgesforAvatars?.Invoke();
+        ResetAvatarLabels?.Invoke();
+        imageFromStoreage = null;
+        profileUploaded();
+        Run.Data.SetInt(Keys.AppliedAvatar, -1);
+    }
 
     /// <summary>Forgets the player and starts the menu over at the login; what they own stays.</summary>
     public void LogOut()

@@ -28,6 +28,9 @@ public static class LauncherScene
         Element root = scene.Root;
         Launcher? launcher = null;
         Launcher L() => launcher ?? throw new InvalidOperationException("The menu is not built yet.");
+        var games = root.Add(new GamesServiceLink { Run = run, UpdateCoins = () => L().UpdateCoins() });
+        var facebook = root.Add(new FacebookScript { Run = run, LoggedIn = () => L().SocialLoggedIn(), UpdateCoins = () => L().UpdateCoins(), ChangeAllAvatars = () => L().ChangeAllAvatars() });
+        ImagePicker? picker = null;
 
         Element backdrop = UiKit.Fill(root, "Backdrop", Palette.Plum, Palette.Night);
         backdrop.Require<Image>().RaycastTarget = false;
@@ -53,16 +56,32 @@ public static class LauncherScene
             MoreGames = () => L().MoreGames(),
             Settings = () => L().ShowPanel(L().settingpanel),
             SpinWheel = () => L().ShowPanel(spinWheel!.Panel),
+            Achievements = () => L().ShowAchievement(),
+            Leaderboard = () => L().ShowLeaderBoard(),
             ComingSoon = () => L().ShowComingSoonToast(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Shop = () => L().ShowPanel(L().shoppanel!),
             Back = () => L().BackFromMenu(),
         });
-        var wallet = WalletBar.Build(root, run, () => L().ShowComingSoonToast());
+        var wallet = WalletBar.Build(root, run, () => L().OpenProfile());
         var passAndPlay = PassAndPlayPanel.Build(root, run, count => L().PlayerSelectorOffline(count), p => L().ClosePanel(p));
         var computer = ComputerPanel.Build(root, run, () => L().PlayerSelectorComputer(), p => L().ClosePanel(p));
         var cards = OnlineCardsPanel.Build(root, run, bet => L().BetPlacedNFindPlayerPanel(bet), p => L().ClosePanel(p));
-        var settings = SettingsPanel.Build(root, run, () => L().PrivcyPolicy(), () => L().Rateussimple(), p => L().ClosePanel(p));
+        var settings = SettingsPanel.Build(root, run, () => L().PrivcyPolicy(), () => L().Rateussimple(), p => L().ClosePanel(p),
+            card =>
+            {
+                var playGameMan = new PlayGameMan(run);
+                GamesServiceRow.Build(card, run, playGameMan.ShowAchievement, playGameMan.ShowLeaderBoard);
+            });
+        var profile = UserProfilePanel.Build(root, run, new UserProfilePanel.Actions(
+            Close: p => L().ClosePanel(p),
+            PickPhoto: () => picker!.ShowMediaPicker(),
+            OpenAvatars: () => L().OpenAvatarPanel(),
+            Share: facebook.FacebookShare,
+            Invite: facebook.FacebookGameRequest));
+        picker = new ImagePicker { Run = run, ProfileSlot = profile.Picture, Picked = () => L().PhotoTaken() };
+        IReadOnlyList<Marivel.Shop.AvatarButton> profileTiles = [];
+        var avatars = AvatarPanel.Build(root, () => L().CloseAvatarPanel(), grid => profileTiles = ShopWiring.ProfileGallery(grid, run, L));
         var ladder = FreeRewardsPanel.Build(root, run, wallet.Coins, wallet.Gems, p => L().ClosePanel(p), () => L().UpdateCoins());
         var logout = LogoutPanel.Build(root, run, () => L().StayInGame(), () => L().Quit(), () => L().LogOut());
         var login = LoginPanel.Build(root, run, () => L().GuestLoginButtonclicked(), () => L().LoginFacebook(), () => L().BackFromLogin());
@@ -125,6 +144,13 @@ public static class LauncherScene
             sp = cards.Carousel,
             Finder = finder.Finder,
             MenuprofilePic = wallet.Picture,
+            userprofilepic = profile.Picture,
+            PlayerGemsProfile = profile.Gems,
+            userprofile = profile.Profile,
+            UserProfilePanel = profile.Panel,
+            AvatarPanel = avatars.Panel,
+            AvatarContentPanel = avatars.AvatarContentPanel,
+            GamesService = games,
             playerfinderpic = finder.Finder.myAvatar,
             shoppanel = shop.Panel,
             shophandler = shop.Shop,
@@ -133,6 +159,13 @@ public static class LauncherScene
             ShopAvatarPanel = avatarGallery.Panel,
             shopprofilepic = avatarGallery.Picture,
         });
+
+        launcher.RefreshProfileValues = profile.Profile.updateProfileValues;
+        launcher.UploadProgress = games.UploadProgress;
+        launcher.ReportAchievementTo = games.ReportAchievement;
+        launcher.SignIn = games.StartSignIn;
+        launcher.SocialLogin = facebook.LoginFacebook;
+        ShopWiring.ConnectProfile(shop, avatarGallery, profileTiles, profile.Profile.Badge, launcher);
 
         // The arrival comes once the menu has granted a first run its balances: the
         // calendar it may open shows them.

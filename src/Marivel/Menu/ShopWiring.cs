@@ -44,6 +44,44 @@ public static class ShopWiring
         }
     }
 
+    /// <summary>
+    /// The profile's gallery: the same avatar tiles as the shop's, whose apply leads back
+    /// to the profile. Fills the profile's grid and returns its tiles.
+    /// </summary>
+    public static IReadOnlyList<AvatarButton> ProfileGallery(Element grid, GameRun run, Func<Launcher> launcher)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
+        ArgumentNullException.ThrowIfNull(launcher);
+        ScrollList list = AvatarTiles.List(grid, "ProfileAvatarList", grid.Size, Vector2.Zero);
+        IReadOnlyList<AvatarButton> tiles = AvatarTiles.Build(list, run, isShop: false);
+        foreach (AvatarButton tile in tiles)
+        {
+            tile.UpdateCoins = () => launcher().UpdateCoins();
+            tile.ReportAchievement = name => launcher().ReportAchievement(name);
+            tile.AppliedInProfile = () =>
+            {
+                launcher().userprofile?.openprofilepanel();
+                launcher().profileUploaded();
+            };
+        }
+        return tiles;
+    }
+
+    /// <summary>The profile's badge follows the shop, and a photo shows every avatar tile as not worn.</summary>
+    public static void ConnectProfile(ShopPanel shop, ShopAvatarPanel gallery, IReadOnlyList<AvatarButton> profileTiles, Image? profileBadge, Launcher launcher)
+    {
+        ArgumentNullException.ThrowIfNull(shop);
+        ArgumentNullException.ThrowIfNull(gallery);
+        ArgumentNullException.ThrowIfNull(launcher);
+        shop.Shop.badgeforprofilepanel = profileBadge;
+        launcher.LoadBadgesforAvatars = shop.Shop.LoadBadgesforAvatars;
+        launcher.ResetAvatarLabels = () =>
+        {
+            foreach (AvatarButton tile in gallery.Tiles.Concat(profileTiles))
+                tile.ResetLabel();
+        };
+    }
+
     private static Image Badge(Element pictureFrame, string name, float size, Vector2 at)
     {
         Element badge = UiKit.Picture(pictureFrame, name, "", new Vector2(size), at);

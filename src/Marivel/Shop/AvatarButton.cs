@@ -124,6 +124,9 @@ public sealed class AvatarButton : Behaviour
             AppliedInProfile?.Invoke();
     }
 
+    /// <summary>Shows the tile as not worn (a photo took the avatar's place).</summary>
+    public void ResetLabel() => SetLabel(false);
+
     private void SetLabel(bool applied)
     {
         Label.Value = applied ? AppliedLabel : ApplyLabel;

@@ -67,6 +67,11 @@ public static class PicturePaths
     public const string Privacy = "menu/Privacy";
     public const string Quit = "menu/Quit";
     public const string Close = "menu/Close";
+    public const string Achievements = "menu/Achievements";
+    public const string Leaderboard = "menu/Leaderboard";
+
+    /// <summary>One of the sparks that light in turn around the leaderboard button.</summary>
+    public const string Spark = "menu/Spark";
 
     public const string NoInternet = "menu/NoInternet";
     public const string Guest = "menu/Guest";
@@ -185,14 +190,14 @@ public static class PicturePaths
 
     public static IReadOnlyList<string> ModeTiles { get; } = [OnlineTile, ComputerTile, PassPlayTile, SnakesTile];
 
-    public static IReadOnlyList<string> RoundButtons { get; } = [Trophy, Gift, Wheel, Shop, Gear, Share, Star, Video, Ladder, Profile, MoreGames, Privacy, Quit];
+    public static IReadOnlyList<string> RoundButtons { get; } = [Trophy, Gift, Wheel, Shop, Gear, Share, Star, Video, Ladder, Profile, MoreGames, Privacy, Quit, Achievements, Leaderboard];
 
     public static IReadOnlyList<string> MenuCards { get; } = Numbered(MenuCard, MenuCardCount);
 
     public static IReadOnlyList<string> Menu { get; } =
     [
         .. ModeTiles, .. RoundButtons, Close, NoInternet, Guest, Social, Versus, Search, Logo, Arrow,
-        RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards, AdWait,
+        RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards, AdWait, Spark,
     ];
 
     public static IReadOnlyList<string> Wheels { get; } = [WheelCircle, WheelPin, WheelPointer, WheelRim, WheelCoins, WheelChest, FortuneFace, BulbPink, BulbGreen, WheelIcon];

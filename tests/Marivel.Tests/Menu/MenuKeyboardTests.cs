@@ -48,8 +48,9 @@ public class MenuKeyboardTests
             game.Key(NavigationKey.Tab);
         game.Key(NavigationKey.Enter);
         Assert.True(game.IsShown("settingpanel"));
-        Assert.Equal(["ClosePanel:settingpanel", "Music", "Sound", "Vibrationimg", "Notification", "ColourMarks", "PrivcyPolicy", "Rateussimple", "ClosePanel:settingpanel"],
-            Walk(game, NavigationKey.Down, 9));
+        Assert.Equal(["ClosePanel:settingpanel", "Music", "Sound", "Vibrationimg", "Notification", "ColourMarks", "PrivcyPolicy", "Rateussimple",
+            "PlayGameMan.ShowAchievement", "PlayGameMan.ShowLeaderBoard", "ClosePanel:settingpanel"],
+            Walk(game, NavigationKey.Down, 11));
 
         int music = game.Data.GetInt(Keys.PlayerMusic, 1);
         game.Key(NavigationKey.Down);

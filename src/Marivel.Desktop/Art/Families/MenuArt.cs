@@ -63,6 +63,7 @@ public sealed partial class MenuArt : IArtFamily
         Add(Piggy, 320, 260);
         Add(PiggyButton, ButtonSize, ButtonSize);
         Add(AdWait, AdWaitWidth, AdWaitHeight);
+        Add(Spark, 64, 64);
         for (int i = 0; i < MenuCardCount; i++)
         {
             string card = MenuCard(i);
@@ -190,6 +191,15 @@ public sealed partial class MenuArt : IArtFamily
                 break;
             case AdWait:
                 DrawAdWait(p);
+                break;
+            case Achievements:
+                DrawAchievements(p);
+                break;
+            case Leaderboard:
+                DrawLeaderboard(p);
+                break;
+            case Spark:
+                DrawSpark(p);
                 break;
             case PiggyButton:
                 ButtonBadge(p, "#FF8FB8");

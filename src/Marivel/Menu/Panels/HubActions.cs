@@ -22,6 +22,11 @@ public sealed record HubActions
     public Action? Shop { get; init; }
     /// <summary>The spin button: the prize wheels.</summary>
     public Action? SpinWheel { get; init; }
+    /// <summary>The games service's achievements screen.</summary>
+    public Action? Achievements { get; init; }
+
+    /// <summary>The games service's leaderboard screen.</summary>
+    public Action? Leaderboard { get; init; }
 
     /// <summary>The modes and services that are not open yet.</summary>
     public required Action ComingSoon { get; init; }

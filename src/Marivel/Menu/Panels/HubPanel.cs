@@ -9,6 +9,8 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
 {
     /// <summary>The spin button, whose icon shows whether a spin token waits.</summary>
     public Button? SpinButton { get; init; }
+    /// <summary>The animated leaderboard button, when the games service has one.</summary>
+    public leaderbaordButton? Leaderboard { get; init; }
 
     public static HubPanel Build(Element root, GameRun run, HubActions actions)
     {
@@ -57,12 +59,29 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
             ("MoreGames", PicturePaths.MoreGames, actions.MoreGames),
             ("ShowPanel:settingpanel", PicturePaths.Gear, actions.Settings),
         ];
+        if (actions.Achievements is not null && actions.Leaderboard is not null)
+            small = [.. small, ("ShowAchievement", PicturePaths.Achievements, actions.Achievements), ("ShowLeaderBoard", PicturePaths.Leaderboard, actions.Leaderboard)];
+        // The row spreads over the same width however many buttons it has.
+        float spacing = small.Length > 5 ? 800f / (small.Length - 1) : 200f;
+        leaderbaordButton? animated = null;
         for (int i = 0; i < small.Length; i++)
         {
             var s = small[i];
-            UiKit.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * 200), -860), s.Click);
+            Button b = UiKit.RoundButton(hub, s.Name, s.Sprite, "", 120, new Vector2(-400 + (i * spacing), -860), s.Click);
+            if (s.Name == "ShowLeaderBoard")
+                animated = Sparkle(b.Element);
         }
-        return new HubPanel(hub, online, video, roundButtons[1], countdown) { SpinButton = roundButtons[3] };
+        return new HubPanel(hub, online, video, roundButtons[1], countdown) { SpinButton = roundButtons[3], Leaderboard = animated };
+    }
+
+    // Three sparks around the leaderboard button that light in turn.
+    private static leaderbaordButton Sparkle(Element button)
+    {
+        Vector2[] spots = [new(-58, 52), new(60, 58), new(56, -56)];
+        var sparks = new Element[spots.Length];
+        for (int i = 0; i < spots.Length; i++)
+            sparks[i] = UiKit.Picture(button, "sprites:" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), PicturePaths.Spark, new Vector2(44, 44), spots[i]);
+        return button.Add(new leaderbaordButton { sprites = sparks });
     }
 
     private static Button Tile(Element parent, string name, string sprite, string caption, Vector2 at, Action onClick)

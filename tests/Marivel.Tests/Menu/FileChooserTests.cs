@@ -1,0 +1,82 @@
+using Marivel.Desktop.Platform;
+using Marivel.Engine;
+using Marivel.Engine.Services;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Marivel.Tests.Menu;
+
+/// <summary>The desktop's picture chooser, with a small script standing in for the system's one.</summary>
+public sealed class FileChooserTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("marivel-chooser-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    // Writes each argument it gets on a line of its own, waits a little, then answers as told.
+    private string Chooser(string answer, int exitCode)
+    {
+        string script = Path.Combine(dir, "chooser");
+        File.WriteAllText(script, $"""
+            #!/bin/sh
+            for a in "$@"; do printf '%s\n' "$a" >> '{dir}/args.txt'; done
+            sleep 0.2
+            printf '%s\n' '{answer}'
+            exit {exitCode}
+            """.Replace("\r", "", StringComparison.Ordinal));
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return script;
+    }
+
+    private static (bool Answered, PickedImage? Picked, bool AnsweredAtOnce) Pick(string chooser, long maxBytes = 1 << 20)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "the stand-in chooser is a shell script");
+        var stage = new Stage(new System.Numerics.Vector2(1080, 1920));
+        var picker = new DesktopImagePicker(stage, NullLogger.Instance, chooser);
+        bool answered = false;
+        PickedImage? picked = null;
+        picker.PickImage("image/*", maxBytes, p =>
+        {
+            answered = true;
+            picked = p;
+        });
+        bool atOnce = answered;
+        // The frames go on while the chooser is open; its answer arrives in one of them.
+        for (int i = 0; i < 1000 && !answered; i++)
+        {
+            stage.Tick(Stage.FixedStep);
+            Thread.Sleep(10);
+        }
+        return (answered, picked, atOnce);
+    }
+
+    [SkippableFact]
+    public void The_chooser_gets_its_arguments_untouched_and_its_answer_is_read_on_a_later_frame()
+    {
+        string picture = Path.Combine(dir, "my photo (1) $HOME.png");
+        File.WriteAllBytes(picture, [137, 80, 78, 71, 1, 2, 3]);
+        var (answered, picked, atOnce) = Pick(Chooser(picture, 0));
+
+        Assert.False(atOnce);
+        Assert.True(answered);
+        Assert.Equal(picture, picked!.Path);
+        Assert.Equal([137, 80, 78, 71, 1, 2, 3], picked.Bytes);
+        Assert.Equal(DesktopImagePicker.Arguments, File.ReadAllLines(Path.Combine(dir, "args.txt")));
+        Assert.Contains("--file-filter=Pictures | *.png *.PNG *.jpg *.JPG *.jpeg *.JPEG", DesktopImagePicker.Arguments);
+    }
+
+    [SkippableFact]
+    public void A_cancelled_chooser_answers_nothing_and_a_file_over_the_cap_is_not_read()
+    {
+        var (answered, picked, _) = Pick(Chooser(Path.Combine(dir, "whatever.png"), 1));
+        Assert.True(answered);
+        Assert.Null(picked);
+
+        string big = Path.Combine(dir, "big.png");
+        File.WriteAllBytes(big, new byte[5000]);
+        (answered, picked, _) = Pick(Chooser(big, 0), maxBytes: 4096);
+        Assert.True(answered);
+        Assert.Null(picked!.Bytes);
+        Assert.StartsWith(nameof(ReadOutcome.TooLarge), picked.Problem, StringComparison.Ordinal);
+    }
+}
