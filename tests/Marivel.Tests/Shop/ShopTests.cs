@@ -195,6 +195,21 @@ public class ShopTests
     }
 
     [Fact]
+    public void On_a_fresh_install_the_tick_sits_on_the_free_items_and_on_dice_skin_one_the_skin_a_match_rolls()
+    {
+        var f = new ShopFixture();
+        foreach (ShopCategory category in Categories)
+        {
+            f.H.Click("openShopPanels:" + category.Panel);
+            f.SettleTiles();
+            string first = category.First.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(ShopItemDetails.AppliedText, f.H.TextOf(category.Name + "Price:" + first));
+            Assert.Equal(PicturePaths.Tick, f.H.Find(category.Name + "Icon:" + first).Require<Image>().Sprite);
+        }
+        Assert.NotEqual(ShopItemDetails.AppliedText, f.H.TextOf("DicePrice:2"));
+    }
+
+    [Fact]
     public void A_tile_refreshes_itself_after_its_own_random_delay_once_shown()
     {
         var f = new ShopFixture(g => g.Data.MarkOwned(Keys.BgBuought(2)));
