@@ -159,6 +159,14 @@ public class ShopTests
         Assert.Equal(0, f.Shop.gemprice);
         Assert.Equal("50,000", f.H.TextOf("BuyBoardPrice"));
         Assert.Equal(PicturePaths.Coin, f.H.Find("BuyBoardIcon").Require<Image>().Sprite);
+
+        // A gem price reads grouped on its tile and as a plain number on the buy button.
+        f.H.Click("ClosePreview:BoardPreviewPanel");
+        f.H.Click("openShopPanels:4");
+        f.SettleTiles();
+        Assert.Equal("1,200", f.H.TextOf("DicePrice:6"));
+        f.H.Click("DiceSelectBtnPressed:6");
+        Assert.Equal("1200", f.H.TextOf("BuyDicePrice"));
     }
 
     [Fact]
@@ -253,6 +261,24 @@ public class ShopTests
 
         f.H.Click(ShopPanel.AvatarsButton);
         Assert.Equal(1, f.AvatarsOpened);
+    }
+
+    [Fact]
+    public void Each_opening_shows_the_gems_as_they_are_now_and_brings_the_badges_up_to_date()
+    {
+        var f = new ShopFixture(g => g.Data.SetInt(Keys.Gems, 20));
+        Image finderBadge = f.H.Root.Child("FinderBadge").Add(new Image());
+        f.Shop.badgeforplayerfinder = finderBadge;
+        Assert.Equal("20.0", f.H.TextOf("shopGemsText"));
+
+        // Gems won and a badge worn elsewhere while the shop was closed.
+        f.Panel.Panel.SetActive(false);
+        f.H.Game.Data.SetInt(Keys.Gems, 1_500);
+        f.H.Game.Data.SetInt(Keys.BadgeNum, 4);
+        f.Panel.Panel.SetActive(true);
+        f.H.Frames(1);
+        Assert.Equal("1.5K", f.H.TextOf("shopGemsText"));
+        Assert.Equal(PicturePaths.Badge(4), finderBadge.Sprite);
     }
 
     [Fact]
