@@ -152,6 +152,8 @@ public class ShopTests
         Assert.Equal(0, f.H.Game.Data.GetInt(Keys.Gems));
         Assert.Equal(500_000, f.H.Game.Data.GetInt(Keys.Coins));
         Assert.True(f.H.Game.Data.IsOwned(Keys.BoardBuought(2)));
+        Assert.True(f.H.IsShown("AppleBoard"));
+        Assert.False(f.H.IsShown("BuyBoard"));
 
         // The coin tile next to it clears the gem price again.
         f.H.Click("ClosePreview:BoardPreviewPanel");
