@@ -86,7 +86,7 @@ public class ShopMenuTests
         game.Advance(Launcher.ShopScrollSeconds / 2 + 0.05f);
         // The first skin's tile at the top of the list, with the list's top margin above it.
         Assert.Equal(dice.OffsetOf(menu.rectTransformShop), dice.Offset, 1);
-        Assert.InRange(dice.Offset, 0, 30);
+        Assert.Equal(0, dice.Offset, 1);
         Assert.DoesNotContain(game.Toasts, t => t.Text == Profile.ComingSoon);
     }
 
