@@ -17,6 +17,9 @@ public sealed class ScrollList : Component
     /// <summary>The height of everything in the content; the list scrolls over what passes its own height.</summary>
     public float ContentHeight { get; set; }
 
+    /// <summary>The room kept above an entry brought to the top, as the list keeps above its first row.</summary>
+    public float EntryMargin { get; set; }
+
     /// <summary>How far one notch of the wheel moves the list.</summary>
     public float WheelStep { get; set; } = 160f;
 
@@ -45,7 +48,7 @@ public sealed class ScrollList : Component
             Content.MoveTo(end, seconds, Ease.OutCubic);
     }
 
-    /// <summary>Glides until the entry's top edge is at the top of the list (or as near as the ends allow).</summary>
+    /// <summary>Glides until the entry's top edge is <see cref="EntryMargin"/> below the top of the list (or as near as the ends allow).</summary>
     public void ScrollTo(Element entry, float seconds) => ScrollTo(OffsetOf(entry), seconds);
 
     /// <summary>The offset that brings an entry of the content to the top.</summary>
@@ -55,7 +58,7 @@ public sealed class ScrollList : Component
         if (entry.Parent != Content)
             throw new ArgumentException($"'{entry.Name}' is not an entry of this list.", nameof(entry));
         float top = entry.AnchoredPosition.Y + ((1f - entry.Pivot.Y) * entry.Size.Y);
-        return -top;
+        return -top - EntryMargin;
     }
 
     public void Wheel(float notches) => ScrollTo(Offset - (notches * WheelStep), 0f);

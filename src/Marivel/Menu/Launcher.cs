@@ -425,6 +425,9 @@ public sealed class Launcher : Behaviour
         BackgroundImageFromResources = picture;
         if (BgImage is not null)
             BgImage.Sprite = picture;
+        // The loading cover wears the theme as well; it comes up again before a match.
+        if (splashscreen.Find(Panels.CoverPanel.ThemeName)?.Get<Image>() is { } cover)
+            cover.Sprite = picture;
     }
 
     /// <summary>An avatar applied in the shop: its gallery shows afresh and every picture of the player changes.</summary>

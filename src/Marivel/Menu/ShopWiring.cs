@@ -26,7 +26,8 @@ public static class ShopWiring
         handler.UpdateCoins = () => launcher().UpdateCoins();
         handler.SetMenuBackground = picture => launcher().ShowTheme(picture);
 
-        // The badge sits on the lower right of each round picture of the player.
+        // The badge is pinned to the edge of each round picture of the player: on the menu
+        // at the upper right, as the rank has the lower right there.
         handler.badgeforMainMenu = Badge(wallet.Picture.Element.Parent!, MenuBadge, 60, new Vector2(50, 46));
         handler.badgeforplayerfinder = Badge(finder.Finder.myAvatar!.Element.Parent!, FinderBadge, 110, new Vector2(100, -95));
         handler.LoadBadgesforAvatars();

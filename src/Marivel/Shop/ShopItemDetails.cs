@@ -54,6 +54,7 @@ public sealed class ShopItemDetails : Behaviour
     public void Refresh()
     {
         PlayerData data = Run.Data;
+        // The key's own default: untouched, the dice read as skin 1, so that tile carries the tick.
         appliedInt = data.GetInt(appliedvalue);
         PriceIcon.Element.SetActive(true);
         PriceIcon.Sprite = PicturePaths.Coin;

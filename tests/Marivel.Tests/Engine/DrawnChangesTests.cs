@@ -28,6 +28,7 @@ public class DrawnChangesTests
         [(typeof(ScrollView), nameof(ScrollView.TurnThreshold))] = "how the content moves; the move is the content's own position",
         [(typeof(ScrollList), nameof(ScrollList.ContentHeight))] = "how far the content may move; the move is the content's own position",
         [(typeof(ScrollList), nameof(ScrollList.WheelStep))] = "how far the content moves; the move is the content's own position",
+        [(typeof(ScrollList), nameof(ScrollList.EntryMargin))] = "where a glide to an entry stops; the move is the content's own position",
     };
 
     // Components that cannot be made with no arguments.

@@ -90,5 +90,11 @@ public class ScrollListTests
         list.ScrollTo(list.Content.Children[9], 0f);
         Assert.Equal(1400, list.Offset, 1);
         Assert.Throws<ArgumentException>(() => list.OffsetOf(t.Add("Elsewhere")));
+
+        // With a margin the entry stops that far below the top.
+        list.EntryMargin = 40;
+        Assert.Equal(1160, list.OffsetOf(row));
+        list.ScrollTo(row, 0f);
+        Assert.Equal(1160, list.Offset, 1);
     }
 }

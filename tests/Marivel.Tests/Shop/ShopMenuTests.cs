@@ -86,7 +86,7 @@ public class ShopMenuTests
         game.Advance(Launcher.ShopScrollSeconds / 2 + 0.05f);
         // The first skin's tile at the top of the list, with the list's top margin above it.
         Assert.Equal(dice.OffsetOf(menu.rectTransformShop), dice.Offset, 1);
-        Assert.InRange(dice.Offset, 0, 30);
+        Assert.Equal(0, dice.Offset, 1);
         Assert.DoesNotContain(game.Toasts, t => t.Text == Profile.ComingSoon);
     }
 
@@ -104,6 +104,8 @@ public class ShopMenuTests
         BuyAndApply(game, ShopCategory.Themes, 4);
         Assert.Equal(PicturePaths.Theme(4), game.Find("BgImage").Require<Image>().Sprite);
         Assert.Equal(PicturePaths.Theme(4), Menu(game).BackgroundImageFromResources);
+        // The loading cover that comes up before a match wears it too.
+        Assert.Equal(PicturePaths.Theme(4), game.Stage.Scenes.Active!.Root.Find(Marivel.Menu.Panels.CoverPanel.ThemeName)!.Require<Image>().Sprite);
 
         game.Click(Marivel.Menu.Panels.ShopPanel.AvatarsButton);
         game.Click("BuyAvatar:2");
@@ -117,7 +119,7 @@ public class ShopMenuTests
     }
 
     [Fact]
-    public void The_board_pawns_dice_and_badge_applied_in_the_shop_show_on_the_next_match_screen()
+    public void The_theme_board_pawns_dice_and_badge_applied_in_the_shop_show_on_the_next_match_screen()
     {
         GameHarness game = AtMenu(d => d.SetInt(Keys.Coins, 700_000));
         game.Click("OpenShop");
@@ -125,8 +127,10 @@ public class ShopMenuTests
         BuyAndApply(game, ShopCategory.Pawns, 5);
         BuyAndApply(game, ShopCategory.Badges, 4);
         BuyAndApply(game, ShopCategory.Dice, 6);
+        BuyAndApply(game, ShopCategory.Themes, 2);
         Assert.Equal(PicturePaths.Badge(4), game.Find(ShopWiring.MenuBadge).Require<Image>().Sprite);
-        Assert.Equal(700_000 - 100_000 - 150_000 - 125_000 - 175_000, game.Data.GetInt(Keys.Coins));
+        Assert.Equal(PicturePaths.Badge(4), game.Stage.Scenes.Active!.Root.Find(ShopWiring.FinderBadge)!.Require<Image>().Sprite);
+        Assert.Equal(700_000 - 100_000 - 150_000 - 125_000 - 175_000 - 75_000, game.Data.GetInt(Keys.Coins));
 
         game.Click("ClosePanel:shoppanel");
         game.Click("ShowPanel:computerpanel");
@@ -137,6 +141,7 @@ public class ShopMenuTests
 
         var gui = game.Stage.Scenes.Active!.Root.Require<GameGuiControllerOffline>();
         Assert.Equal(PicturePaths.Board(3), gui.BoardImage.Sprite);
+        Assert.Equal(PicturePaths.Theme(2), gui.BgImage.Sprite);
         Assert.Equal(PicturePaths.Badge(4), gui.myBadge.Sprite);
         OfflineGameController engine = LudoSimulation.FindEngine(game);
         string pawn = engine.PawnsOf(1)[0].Element.Require<Image>().Sprite!;

@@ -152,6 +152,8 @@ public class ShopTests
         Assert.Equal(0, f.H.Game.Data.GetInt(Keys.Gems));
         Assert.Equal(500_000, f.H.Game.Data.GetInt(Keys.Coins));
         Assert.True(f.H.Game.Data.IsOwned(Keys.BoardBuought(2)));
+        Assert.True(f.H.IsShown("AppleBoard"));
+        Assert.False(f.H.IsShown("BuyBoard"));
 
         // The coin tile next to it clears the gem price again.
         f.H.Click("ClosePreview:BoardPreviewPanel");
@@ -159,6 +161,14 @@ public class ShopTests
         Assert.Equal(0, f.Shop.gemprice);
         Assert.Equal("50,000", f.H.TextOf("BuyBoardPrice"));
         Assert.Equal(PicturePaths.Coin, f.H.Find("BuyBoardIcon").Require<Image>().Sprite);
+
+        // A gem price reads grouped on its tile and as a plain number on the buy button.
+        f.H.Click("ClosePreview:BoardPreviewPanel");
+        f.H.Click("openShopPanels:4");
+        f.SettleTiles();
+        Assert.Equal("1,200", f.H.TextOf("DicePrice:6"));
+        f.H.Click("DiceSelectBtnPressed:6");
+        Assert.Equal("1200", f.H.TextOf("BuyDicePrice"));
     }
 
     [Fact]
@@ -192,6 +202,21 @@ public class ShopTests
         f.H.Game.Data.SetInt(Keys.BadgeNum, 99);
         f.Shop.LoadBadgesforAvatars();
         Assert.Equal(PicturePaths.Badge(4), menuBadge.Sprite);
+    }
+
+    [Fact]
+    public void On_a_fresh_install_the_tick_sits_on_the_free_items_and_on_dice_skin_one_the_skin_a_match_rolls()
+    {
+        var f = new ShopFixture();
+        foreach (ShopCategory category in Categories)
+        {
+            f.H.Click("openShopPanels:" + category.Panel);
+            f.SettleTiles();
+            string first = category.First.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(ShopItemDetails.AppliedText, f.H.TextOf(category.Name + "Price:" + first));
+            Assert.Equal(PicturePaths.Tick, f.H.Find(category.Name + "Icon:" + first).Require<Image>().Sprite);
+        }
+        Assert.NotEqual(ShopItemDetails.AppliedText, f.H.TextOf("DicePrice:2"));
     }
 
     [Fact]
@@ -238,6 +263,24 @@ public class ShopTests
 
         f.H.Click(ShopPanel.AvatarsButton);
         Assert.Equal(1, f.AvatarsOpened);
+    }
+
+    [Fact]
+    public void Each_opening_shows_the_gems_as_they_are_now_and_brings_the_badges_up_to_date()
+    {
+        var f = new ShopFixture(g => g.Data.SetInt(Keys.Gems, 20));
+        Image finderBadge = f.H.Root.Child("FinderBadge").Add(new Image());
+        f.Shop.badgeforplayerfinder = finderBadge;
+        Assert.Equal("20.0", f.H.TextOf("shopGemsText"));
+
+        // Gems won and a badge worn elsewhere while the shop was closed.
+        f.Panel.Panel.SetActive(false);
+        f.H.Game.Data.SetInt(Keys.Gems, 1_500);
+        f.H.Game.Data.SetInt(Keys.BadgeNum, 4);
+        f.Panel.Panel.SetActive(true);
+        f.H.Frames(1);
+        Assert.Equal("1.5K", f.H.TextOf("shopGemsText"));
+        Assert.Equal(PicturePaths.Badge(4), finderBadge.Sprite);
     }
 
     [Fact]

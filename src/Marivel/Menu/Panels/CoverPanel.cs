@@ -9,6 +9,9 @@ namespace Marivel.Menu.Panels;
 /// <summary>The menu's loading cover ("splashscreen"): the theme, the logo and the cycling loading text.</summary>
 public sealed record CoverPanel(Element Panel) : IMenuPanel
 {
+    /// <summary>The theme picture under the logo; a theme applied in the shop changes it too.</summary>
+    public const string ThemeName = "CoverTheme";
+
     public static CoverPanel Build(Element root, GameRun run)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -17,7 +20,7 @@ public sealed record CoverPanel(Element Panel) : IMenuPanel
         cover.SortOrder = LauncherScene.CoverLayer;
         // What is under the cover waits for it: the back key does nothing while it is up.
         cover.Add(BackKeyHandler.Swallow());
-        Element theme = cover.Child("CoverTheme");
+        Element theme = cover.Child(ThemeName);
         theme.Stretch();
         theme.Add(new Image { RaycastTarget = false, Sprite = LoadSceneAsynSplash.ThemePrefix + run.Data.GetInt(Keys.BgNum).ToString(CultureInfo.InvariantCulture), Color = Rgba.White.WithAlpha(0.55f) });
         UiKit.Picture(cover, "CoverLogo", PicturePaths.Logo, new Vector2(900, 300), new Vector2(0, 240));

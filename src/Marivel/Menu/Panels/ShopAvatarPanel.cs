@@ -16,7 +16,8 @@ public sealed record ShopAvatarPanel(Element Panel, Image Picture, Text Gems, Sc
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(run);
-        var (layer, card) = UiKit.Screen(root, Name, "Avatars", new Vector2(1000, 1720), new Vector2(0, -40), LauncherScene.PanelLayer + 2, "Close" + Name, close, dim: 0.6f);
+        // The shop's own footprint, so its ribbon and close button do not peek out from behind.
+        var (layer, card) = UiKit.Screen(root, Name, "Avatars", new Vector2(1040, 1800), new Vector2(0, -30), LauncherScene.PanelLayer + 2, "Close" + Name, close, dim: 0.6f);
         Image picture = UiKit.Portrait(card, "shopprofilepic", 200, new Vector2(-300, 640));
         picture.Sprite = run.PlayerPicturePath();
         Text note = UiKit.Label(card, "ShopAvatarNote", "Wear an avatar as your picture", 38, new Vector2(440, 110), new Vector2(40, 660));
@@ -29,7 +30,7 @@ public sealed record ShopAvatarPanel(Element Panel, Image Picture, Text Gems, Sc
         gems.Wrap = false;
         gems.MinFontSize = 24;
 
-        ScrollList list = AvatarTiles.List(card, "ShopAvatarList", new Vector2(940, 1240), new Vector2(0, -170));
+        ScrollList list = AvatarTiles.List(card, "ShopAvatarList", new Vector2(940, 1300), new Vector2(0, -200));
         IReadOnlyList<AvatarButton> tiles = AvatarTiles.Build(list, run, isShop: true);
         layer.Add(new GemsOnShow { Run = run, Gems = gems });
         return new ShopAvatarPanel(layer, picture, gems, list, tiles);

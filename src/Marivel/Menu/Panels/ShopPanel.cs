@@ -139,7 +139,7 @@ public sealed record ShopPanel(Element Panel, ShopHandler Shop, IReadOnlyList<Sc
         UiKit.Anchor(content, 0.5f, 1);
         content.Pivot = new Vector2(0.5f, 1);
         content.Size = new Vector2(ListWidth, ListHeight);
-        ScrollList list = view.Add(new ScrollList { Content = content });
+        ScrollList list = view.Add(new ScrollList { Content = content, EntryMargin = ListTop });
         view.SetActive(false);
         return (view, list);
     }
