@@ -1,0 +1,82 @@
+using System.Buffers.Binary;
+
+namespace Marivel.Desktop.Rendering;
+
+/// <summary>
+/// Font files as raylib reads them. Raylib opens one face that starts at the top of its
+/// bytes, so one face of a collection file (.ttc, as most CJK faces ship) is given its
+/// own table directory at the top, in front of the whole file, with its tables' places
+/// moved along by the directory's length.
+/// </summary>
+public static class SfntFile
+{
+    private const uint CollectionTag = 0x74746366; // "ttcf"
+    private const uint TrueTypeTag = 0x00010000;
+    private const uint OpenTypeTag = 0x4F54544F;   // "OTTO"
+    private const uint AppleTag = 0x74727565;      // "true"
+    private const uint HheaTag = 0x68686561;       // "hhea"
+
+    /// <summary>The bytes of the face at this index as a file of one face, or null when they are no font.</summary>
+    public static byte[]? OneFace(byte[] data, int index)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.Length < 12 || index < 0)
+            return null;
+        uint tag = BinaryPrimitives.ReadUInt32BigEndian(data);
+        if (tag is TrueTypeTag or OpenTypeTag or AppleTag)
+            return index == 0 ? data : null;
+        if (tag != CollectionTag)
+            return null;
+        uint faces = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(8));
+        if (index >= faces || 12L + (4L * (index + 1)) > data.Length)
+            return null;
+        long start = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12 + (4 * index)));
+        if (start + 12 > data.Length)
+            return null;
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan((int)start + 4));
+        int directory = 12 + (16 * tables);
+        if (start + directory > data.Length)
+            return null;
+        var face = new byte[directory + data.Length];
+        data.AsSpan((int)start, directory).CopyTo(face);
+        data.CopyTo(face, directory);
+        for (int i = 0; i < tables; i++)
+        {
+            Span<byte> place = face.AsSpan(12 + (16 * i) + 8, 4);
+            long moved = BinaryPrimitives.ReadUInt32BigEndian(place) + (long)directory;
+            if (moved > uint.MaxValue)
+                return null;
+            BinaryPrimitives.WriteUInt32BigEndian(place, (uint)moved);
+        }
+        return face;
+    }
+
+    /// <summary>
+    /// How far down a line of this face its baseline sits, as a share of the line:
+    /// raylib sizes a face so that ascent to descent is the font size and puts each
+    /// glyph's top at the ascent. 0.8 when the face does not say.
+    /// </summary>
+    public static float BaselineShare(byte[] face)
+    {
+        ArgumentNullException.ThrowIfNull(face);
+        const float usual = 0.8f;
+        if (face.Length < 12)
+            return usual;
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(face.AsSpan(4));
+        for (int i = 0; i < tables; i++)
+        {
+            int entry = 12 + (16 * i);
+            if (entry + 16 > face.Length)
+                return usual;
+            if (BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(entry)) != HheaTag)
+                continue;
+            long at = BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(entry + 8));
+            if (at + 8 > face.Length)
+                return usual;
+            int ascent = BinaryPrimitives.ReadInt16BigEndian(face.AsSpan((int)at + 4));
+            int descent = BinaryPrimitives.ReadInt16BigEndian(face.AsSpan((int)at + 6));
+            return ascent > 0 && ascent - descent > 0 ? (float)ascent / (ascent - descent) : usual;
+        }
+        return usual;
+    }
+}
