@@ -8,7 +8,8 @@ namespace Marivel.Harness;
 /// A screen script, one command a line:
 /// wait SECONDS · click NAME · key escape|backspace|enter · type TEXT · set KEY VALUE ·
 /// net on|off · shot NAME · restart (opens the loading screen again, as a new start of the
-/// game would). Blank lines and lines starting with # are skipped. A name is
+/// game would) · headstart N (the open Ludo match goes on from near its end: N pawns of
+/// each side home, see <see cref="LudoHeadStart"/>). Blank lines and lines starting with # are skipped. A name is
 /// the rest of the line. Input commands take effect over one frame.
 /// </summary>
 public sealed class ShotScript
@@ -20,6 +21,7 @@ public sealed class ShotScript
     public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
     {
         "wait", "click", "key", "type", "set", "net", "shot", "restart",
+        "headstart",
     };
 
     private static readonly HashSet<string> WithoutArgument = new(StringComparer.Ordinal) { "restart" };
@@ -114,6 +116,14 @@ public sealed class ShotScript
                 break;
             case "restart":
                 host.Stage.Scenes.Load(Scenes.Splash);
+                host.Frames(1);
+                break;
+            case "headstart":
+                if (!int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out int home) || home > LudoHeadStart.MaxHome)
+                    throw new ScriptException($"'headstart' needs 0 to {LudoHeadStart.MaxHome} pawns, not '{argument}'");
+                Ludo.OfflineGameController engine = host.Stage.FindTopmost("OfflineGameController")?.Get<Ludo.OfflineGameController>()
+                    ?? throw new ScriptException("'headstart' needs an open Ludo match");
+                LudoHeadStart.Apply(engine, home);
                 host.Frames(1);
                 break;
             case "shot":
