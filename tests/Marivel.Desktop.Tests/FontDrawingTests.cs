@@ -114,20 +114,25 @@ public sealed class FontDrawingTests
         FallbackFace? face = new FontconfigFallbacks().Find(Li, bold: false);
         Skip.If(face is null, "no installed face has CJK characters");
         using var window = new HiddenWindow();
-        using var fonts = new FontBook(NullLogger.Instance, FontBook.FindFaces());
+        var faces = FontBook.FindFaces();
+        Skip.If(faces.Regular is null, "no TrueType face");
+        using var fonts = new FontBook(NullLogger.Instance, faces);
         byte[] bytes = SfntFile.OneFace(File.ReadAllBytes(face!.File), face.Index)!;
+        // The fallback is set at the own face's em.
+        float scale = SfntFile.EmShare(File.ReadAllBytes(faces.Regular!)) / SfntFile.EmShare(bytes);
         Font direct = Raylib.LoadFontFromMemory(".ttf", bytes, FontBook.AtlasSize, [Li], 1);
         Raylib.SetTextureFilter(direct.Texture, TextureFilter.Bilinear);
 
         Settle(fonts, "Ana 李");
         float width = fonts.Width(false, "Ana 李", Size);
         Ink ours = Draw(() => fonts.DrawText(false, "李", new Vector2(20, 20), Size, Color.Black));
-        Ink theirs = Draw(() => Raylib.DrawTextEx(direct, "李", new Vector2(20, 20), Size, 0, Color.Black));
+        Ink theirs = Draw(() => Raylib.DrawTextEx(direct, "李", new Vector2(20, 20), Size * scale, 0, Color.Black));
+        float directWidth = Raylib.MeasureTextEx(direct, "李", Size * scale, 0).X;
         Raylib.UnloadFont(direct);
 
         Assert.Equal(1, fonts.FaceOf(Li));
         Assert.Equal(0, fonts.FaceOf('A'));
-        Assert.Equal(Raylib.MeasureTextEx(fonts.Get(false), "Ana ", Size, 0).X + Raylib.MeasureTextEx(direct, "李", Size, 0).X, width, 1);
+        Assert.Equal(Raylib.MeasureTextEx(fonts.Get(false), "Ana ", Size, 0).X + directWidth, width, 1);
         // The same glyph: as wide and as tall, as much ink, at the same place across (the
         // baselines are made to meet, which may move it up or down a little).
         var (l, t, r, b) = ours.Box;

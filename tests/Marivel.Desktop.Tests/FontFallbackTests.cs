@@ -154,7 +154,7 @@ public class FontFallbackTests
     [Fact]
     public void One_face_of_a_collection_file_is_given_the_top_of_its_own_bytes()
     {
-        byte[] collection = Collection((1901, -483), (1160, -288));
+        byte[] collection = Collection((1901, -483, 2048), (1160, -288, 1000));
 
         byte[] second = SfntFile.OneFace(collection, 1)!;
         byte[] first = SfntFile.OneFace(collection, 0)!;
@@ -162,6 +162,8 @@ public class FontFallbackTests
         Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(second));
         Assert.Equal(1160f / (1160 + 288), SfntFile.BaselineShare(second), 4);
         Assert.Equal(1901f / (1901 + 483), SfntFile.BaselineShare(first), 4);
+        Assert.Equal(1000f / (1160 + 288), SfntFile.EmShare(second), 4);
+        Assert.Equal(2048f / (1901 + 483), SfntFile.EmShare(first), 4);
         byte[] plain = SfntFile.OneFace(first, 0)!;
         Assert.Same(first, plain);
         Assert.Null(SfntFile.OneFace(first, 1));
@@ -169,28 +171,34 @@ public class FontFallbackTests
         Assert.Null(SfntFile.OneFace("not a font at all"u8.ToArray(), 0));
     }
 
-    // A collection of faces with one table each, 'hhea', holding an ascent and descent.
-    private static byte[] Collection(params (short Ascent, short Descent)[] faces)
+    // A collection of faces with two tables each: 'hhea' (ascent, descent) and 'head' (units a em).
+    private static byte[] Collection(params (short Ascent, short Descent, ushort Units)[] faces)
     {
+        const int tableBytes = 36;
         int header = 12 + (4 * faces.Length);
-        int directory = 12 + 16;
+        int directory = 12 + (16 * 2);
         int tablesAt = header + (directory * faces.Length);
-        var bytes = new byte[tablesAt + (36 * faces.Length)];
+        var bytes = new byte[tablesAt + (2 * tableBytes * faces.Length)];
         BinaryPrimitives.WriteUInt32BigEndian(bytes, 0x74746366);
         BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(4), 0x00010000);
         BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(8), (uint)faces.Length);
         for (int i = 0; i < faces.Length; i++)
         {
             int dir = header + (directory * i);
-            int table = tablesAt + (36 * i);
+            int hhea = tablesAt + (2 * tableBytes * i);
+            int head = hhea + tableBytes;
             BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(12 + (4 * i)), (uint)dir);
             BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(dir), 0x00010000);
-            BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(dir + 4), 1);
-            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(dir + 12), 0x68686561);
-            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(dir + 20), (uint)table);
-            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(dir + 24), 36);
-            BinaryPrimitives.WriteInt16BigEndian(bytes.AsSpan(table + 4), faces[i].Ascent);
-            BinaryPrimitives.WriteInt16BigEndian(bytes.AsSpan(table + 6), faces[i].Descent);
+            BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(dir + 4), 2);
+            foreach (var (entry, tag, at) in new[] { (dir + 12, 0x68686561u, hhea), (dir + 28, 0x68656164u, head) })
+            {
+                BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(entry), tag);
+                BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(entry + 8), (uint)at);
+                BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(entry + 12), tableBytes);
+            }
+            BinaryPrimitives.WriteInt16BigEndian(bytes.AsSpan(hhea + 4), faces[i].Ascent);
+            BinaryPrimitives.WriteInt16BigEndian(bytes.AsSpan(hhea + 6), faces[i].Descent);
+            BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(head + 18), faces[i].Units);
         }
         return bytes;
     }

@@ -33,7 +33,7 @@ public sealed class FontBook : IDisposable
     private readonly List<FallbackFont?> fallbackFonts = [];
     private FontCharset? ownCharset;
     private bool ownCharsetAsked;
-    private float? ownBaseline;
+    private (float Baseline, float Em)? ownMetrics;
     private readonly string? regularPath;
     private readonly string? boldPath;
     private Font regular;
@@ -231,8 +231,10 @@ public sealed class FontBook : IDisposable
         }
         Font regularFont = r.Upload();
         Font boldFont = b == r ? regularFont : b.Upload();
-        fallbackFonts[face - 1] = new FallbackFont(regularFont, boldFont, SfntFile.BaselineShare(regularBytes!));
-        logger.LogInformation("Characters the own face lacks come from {File} ({Count} so far)", regularFace.File, points.Length);
+        // Drawn at the own face's em, as a typesetter would set two faces at one size.
+        float scale = Math.Clamp(OwnMetrics().Em / SfntFile.EmShare(regularBytes!), 0.5f, 2f);
+        fallbackFonts[face - 1] = new FallbackFont(regularFont, boldFont, SfntFile.BaselineShare(regularBytes!), scale);
+        logger.LogInformation("Characters the own face lacks come from {File} and {Bold} ({Count} so far)", regularFace.File, boldFace.File, points.Length);
     }
 
     private byte[]? FaceBytes(FallbackFace face)
@@ -246,19 +248,19 @@ public sealed class FontBook : IDisposable
         return SfntFile.OneFace(read.Bytes!, face.Index);
     }
 
-    private float OwnBaseline()
+    private (float Baseline, float Em) OwnMetrics()
     {
-        if (ownBaseline is float known)
+        if (ownMetrics is { } known)
             return known;
-        float share = 0.8f;
+        (float, float) metrics = (0.8f, 0.85f);
         if (regularPath is not null)
         {
             BoundedRead read = BoundedFile.Read(regularPath, MaxFaceFileBytes);
             if (read.IsRead && SfntFile.OneFace(read.Bytes!, 0) is byte[] face)
-                share = SfntFile.BaselineShare(face);
+                metrics = (SfntFile.BaselineShare(face), SfntFile.EmShare(face));
         }
-        ownBaseline = share;
-        return share;
+        ownMetrics = metrics;
+        return metrics;
     }
 
     /// <summary>The width of a one-line text at a size, across its faces.</summary>
@@ -296,13 +298,16 @@ public sealed class FontBook : IDisposable
         {
             float advance;
             if (FontOf(face, isBold) is Font font)
-                advance = Raylib.MeasureTextEx(font, part, font.BaseSize, 0).X / font.BaseSize;
+                advance = Raylib.MeasureTextEx(font, part, font.BaseSize, 0).X / font.BaseSize * ScaleOf(face);
             else
                 advance = part.EnumerateRunes().Count() * PlaceholderAdvance;
             runs.Add(new GlyphRun(FontOf(face, isBold) is null ? GlyphRouter.Missing : face, part, advance));
         }
         return runs;
     }
+
+    /// <summary>How much larger than the text's size a face is drawn (1 for the own face).</summary>
+    public float ScaleOf(int face) => face > 0 && face <= fallbackFonts.Count && fallbackFonts[face - 1] is FallbackFont f ? f.Scale : 1f;
 
     private Font? FontOf(int face, bool isBold)
     {
@@ -338,7 +343,7 @@ public sealed class FontBook : IDisposable
 
     private unsafe void DrawRuns(bool isBold, IReadOnlyList<GlyphRun> runs, Vector2 at, float size, Color color)
     {
-        float own = OwnBaseline();
+        float own = OwnMetrics().Baseline;
         float x = at.X;
         foreach (GlyphRun run in runs)
         {
@@ -349,9 +354,11 @@ public sealed class FontBook : IDisposable
             else
             {
                 // Each face puts its glyphs below its own ascent; the baselines are made to meet.
-                float shift = run.Face == 0 ? 0 : (own - fallbackFonts[run.Face - 1]!.BaselineShare) * size;
+                FallbackFont? f = run.Face == 0 ? null : fallbackFonts[run.Face - 1];
+                float scale = f?.Scale ?? 1f;
+                float shift = f is null ? 0 : (own - (f.BaselineShare * scale)) * size;
                 fixed (byte* utf8 = run.Utf8)
-                    Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(x, at.Y + shift), size, 0, color);
+                    Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(x, at.Y + shift), size * scale, 0, color);
             }
             x += run.Advance * size;
         }
@@ -371,7 +378,7 @@ public sealed class FontBook : IDisposable
         }
     }
 
-    private sealed record FallbackFont(Font Regular, Font Bold, float BaselineShare)
+    private sealed record FallbackFont(Font Regular, Font Bold, float BaselineShare, float Scale)
     {
         public void Unload()
         {

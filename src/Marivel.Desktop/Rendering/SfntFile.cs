@@ -59,24 +59,51 @@ public static class SfntFile
     public static float BaselineShare(byte[] face)
     {
         ArgumentNullException.ThrowIfNull(face);
-        const float usual = 0.8f;
+        return VerticalMetrics(face) is (int ascent, int descent) ? (float)ascent / (ascent - descent) : UsualBaseline;
+    }
+
+    /// <summary>
+    /// The em of this face as a share of the font size raylib draws it at (ascent to
+    /// descent), so faces drawn together can be given the same em. 0.85 when the face does not say.
+    /// </summary>
+    public static float EmShare(byte[] face)
+    {
+        ArgumentNullException.ThrowIfNull(face);
+        if (VerticalMetrics(face) is not (int ascent, int descent) || Table(face, HeadTag, 20) is not int head)
+            return UsualEm;
+        int units = BinaryPrimitives.ReadUInt16BigEndian(face.AsSpan(head + 18));
+        return units is >= 16 and <= 16384 ? (float)units / (ascent - descent) : UsualEm;
+    }
+
+    private const float UsualBaseline = 0.8f;
+    private const float UsualEm = 0.85f;
+    private const uint HeadTag = 0x68656164;       // "head"
+
+    private static (int Ascent, int Descent)? VerticalMetrics(byte[] face)
+    {
+        if (Table(face, HheaTag, 8) is not int at)
+            return null;
+        int ascent = BinaryPrimitives.ReadInt16BigEndian(face.AsSpan(at + 4));
+        int descent = BinaryPrimitives.ReadInt16BigEndian(face.AsSpan(at + 6));
+        return ascent > 0 && ascent - descent > 0 ? (ascent, descent) : null;
+    }
+
+    // Where a table of a one-face file starts, when it is there with at least this many bytes.
+    private static int? Table(byte[] face, uint tag, int least)
+    {
         if (face.Length < 12)
-            return usual;
+            return null;
         int tables = BinaryPrimitives.ReadUInt16BigEndian(face.AsSpan(4));
         for (int i = 0; i < tables; i++)
         {
             int entry = 12 + (16 * i);
             if (entry + 16 > face.Length)
-                return usual;
-            if (BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(entry)) != HheaTag)
+                return null;
+            if (BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(entry)) != tag)
                 continue;
             long at = BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(entry + 8));
-            if (at + 8 > face.Length)
-                return usual;
-            int ascent = BinaryPrimitives.ReadInt16BigEndian(face.AsSpan((int)at + 4));
-            int descent = BinaryPrimitives.ReadInt16BigEndian(face.AsSpan((int)at + 6));
-            return ascent > 0 && ascent - descent > 0 ? (float)ascent / (ascent - descent) : usual;
+            return at + least <= face.Length ? (int)at : null;
         }
-        return usual;
+        return null;
     }
 }

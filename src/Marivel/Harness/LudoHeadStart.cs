@@ -32,6 +32,8 @@ public static class LudoHeadStart
             for (int i = 0; i < pawns.Length; i++)
             {
                 PawnController p = pawns[i];
+                // A walk or slide under way would carry the pawn off the cell it is stood on.
+                p.Element.KillTweens();
                 if (!p.ishome)
                     p.Path[p.TotalStepsCount].Leave(p);
                 int cell = i < home ? BoardGeometry.LastIndex : FootOfHomeColumn;

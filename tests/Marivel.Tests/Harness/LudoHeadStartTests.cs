@@ -60,6 +60,33 @@ public class LudoHeadStartTests
         Assert.Equal(4, engine.PawnsOf(winner)[0].Path[BoardGeometry.LastIndex].pawnsOnIt);
     }
 
+    [Fact]
+    public void A_pawn_on_its_way_when_the_head_start_comes_stays_where_it_is_stood()
+    {
+        var (game, engine) = Match(MatchKind.Computer, 2, 4);
+        var person = new LudoScriptedPlayer(game.Stage, engine);
+        person.PlayTheMatchKind();
+        for (int frame = 0; frame < 60 * 60 && !engine.AllPawns.Any(p => p.Element.Tweens.Count > 0); frame++)
+        {
+            game.Frames(1);
+            person.AfterFrame();
+        }
+        Assert.Contains(engine.AllPawns, p => p.Element.Tweens.Count > 0);
+
+        game.RunScript("headstart 2");
+        game.Advance(1.5f);
+
+        foreach (int side in LudoHeadStart.Sides(2))
+        {
+            PawnController[] pawns = engine.PawnsOf(side);
+            for (int i = 0; i < pawns.Length; i++)
+            {
+                int cell = i < 2 ? BoardGeometry.LastIndex : LudoHeadStart.FootOfHomeColumn;
+                Assert.Equal(pawns[i].Path[cell].RestPosition(i % 2), pawns[i].Element.AnchoredPosition);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("headstart 4", "0 to 3 pawns")]
     [InlineData("headstart some", "0 to 3 pawns")]
