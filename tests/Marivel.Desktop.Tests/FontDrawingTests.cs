@@ -97,6 +97,7 @@ public sealed class FontDrawingTests
         using var window = new HiddenWindow();
         var finder = new NoOtherFaces();
         using var fonts = new FontBook(NullLogger.Instance, FontBook.FindFaces(), fallbacks: finder);
+        Skip.IfNot(fonts.HasTrueType, "no TrueType face");
         int generation = fonts.Generation;
         uint atlas = fonts.Get(false).Texture.Id;
 

@@ -127,6 +127,23 @@ public class FontFallbackTests
     }
 
     [Fact]
+    public void A_call_searches_for_at_most_its_share_of_faces_and_leaves_the_rest_for_later()
+    {
+        var installed = CjkAndCyrillic();
+        GlyphRouter router = Router(installed);
+        int[] unknown = [0x1F984, 0x1F985, 0x1F986];
+
+        router.Settle([0x674E, .. unknown, 0x05D0], lookups: 2);
+
+        // 李 and one unicorn took the two searches; Hebrew needs none.
+        Assert.Equal([0x674E, 0x1F984], installed.Asked.Where(a => !a.Bold).Select(a => a.Codepoint));
+        Assert.Equal([false, false], unknown[1..].Select(router.IsSettled));
+        Assert.True(router.IsSettled(0x05D0));
+        router.Settle(unknown, lookups: 2);
+        Assert.All(unknown, c => Assert.True(router.IsSettled(c)));
+    }
+
+    [Fact]
     public void Without_fallback_faces_or_room_left_the_own_face_lacks_are_missing()
     {
         GlyphRouter none = Router(null);

@@ -25,6 +25,8 @@ public sealed class FontBook : IDisposable
     private const float PlaceholderWidth = 0.44f;
     private const float PlaceholderHeight = 0.6f;
     private const long MaxFaceFileBytes = 64L << 20;
+    // Searches for a fallback face run fontconfig; a frame makes a few, the next frames the rest.
+    private const int LookupsPerFrame = 4;
 
     private readonly ILogger logger;
     private readonly HashSet<int> wanted = [];
@@ -130,8 +132,8 @@ public sealed class FontBook : IDisposable
     {
         if (wanted.Count == 0)
             return;
-        IReadOnlySet<int> grown = router.Settle([.. wanted.Order()]);
-        wanted.Clear();
+        IReadOnlySet<int> grown = router.Settle([.. wanted.Order()], LookupsPerFrame);
+        wanted.RemoveWhere(router.IsSettled);
         if (grown.Count == 0)
             return;
         if (grown.Contains(0))

@@ -49,8 +49,12 @@ public sealed class GlyphRouter
     /// <summary>The files of a fallback face (1 or more).</summary>
     public (FallbackFace Regular, FallbackFace Bold) Fallback(int face) => fallbacks[face - 1];
 
-    /// <summary>Settles each character not settled yet; returns the faces that gained characters.</summary>
-    public IReadOnlySet<int> Settle(IEnumerable<int> codepoints)
+    /// <summary>
+    /// Settles each character not settled yet; returns the faces that gained characters.
+    /// At most <paramref name="lookups"/> searches for a fallback face are made (each runs
+    /// fontconfig): characters that would need more are left unsettled for a later call.
+    /// </summary>
+    public IReadOnlySet<int> Settle(IEnumerable<int> codepoints, int lookups = int.MaxValue)
     {
         ArgumentNullException.ThrowIfNull(codepoints);
         var grown = new HashSet<int>();
@@ -58,6 +62,10 @@ public sealed class GlyphRouter
         {
             if (IsSettled(c))
                 continue;
+            if (lookups <= 0 && NeedsLookup(c))
+                continue;
+            if (NeedsLookup(c))
+                lookups--;
             int face = Choose(c);
             Place(c, face);
             if (face != Missing)
@@ -65,6 +73,10 @@ public sealed class GlyphRouter
         }
         return grown;
     }
+
+    // Whether settling a character would search for a new fallback face.
+    private bool NeedsLookup(int c) =>
+        placed < maxCharacters && finder is not null && fallbacks.Count < MaxFallbacks && !ownFaceHas(c) && !fallbacks.Exists(f => Covers(f, c));
 
     private int Choose(int c)
     {
