@@ -186,6 +186,27 @@ public class FontFallbackTests
         Assert.Null(SfntFile.OneFace(first, 1));
         Assert.Null(SfntFile.OneFace(collection, 2));
         Assert.Null(SfntFile.OneFace("not a font at all"u8.ToArray(), 0));
+
+        // In place: the second face's directory over the header, its tables where they were.
+        byte[] inPlace = (byte[])collection.Clone();
+        Assert.True(SfntFile.MoveFaceToTop(inPlace, 1));
+        Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(inPlace));
+        Assert.Equal(1160f / (1160 + 288), SfntFile.BaselineShare(inPlace), 4);
+        Assert.Equal(1000f / (1160 + 288), SfntFile.EmShare(inPlace), 4);
+        Assert.False(SfntFile.MoveFaceToTop((byte[])collection.Clone(), 2));
+    }
+
+    [Fact]
+    public void A_face_whose_tables_start_inside_its_directory_is_not_moved_in_place()
+    {
+        byte[] collection = Collection((1901, -483, 2048));
+        // The face's first table said to begin 20 bytes in: a directory written at the top would cover it.
+        int directory = BinaryPrimitives.ReadInt32BigEndian(collection.AsSpan(12));
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(directory + 12 + 8), 20);
+        byte[] before = (byte[])collection.Clone();
+
+        Assert.False(SfntFile.MoveFaceToTop(collection, 0));
+        Assert.Equal(before, collection);
     }
 
     // A collection of faces with two tables each: 'hhea' (ascent, descent) and 'head' (units a em).

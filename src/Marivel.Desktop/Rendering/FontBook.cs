@@ -220,10 +220,8 @@ public sealed class FontBook : IDisposable
             fallbackFonts.Add(null);
         var (regularFace, boldFace) = router.Fallback(face);
         int[] points = [.. router.CharactersOf(face).Order()];
-        byte[]? regularBytes = FaceBytes(regularFace);
-        byte[]? boldBytes = boldFace == regularFace ? regularBytes : FaceBytes(boldFace) ?? regularBytes;
-        PreparedFace? r = regularBytes is null ? null : PreparedFace.Rasterise(regularBytes, points);
-        PreparedFace? b = boldBytes is null || boldBytes == regularBytes ? r : PreparedFace.Rasterise(boldBytes, points);
+        var (r, baseline, em) = RasteriseFace(regularFace, points);
+        PreparedFace? b = r is null || boldFace == regularFace ? r : RasteriseFace(boldFace, points).Face ?? r;
         fallbackFonts[face - 1]?.Unload();
         fallbackFonts[face - 1] = null;
         if (r is null || b is null)
@@ -234,9 +232,21 @@ public sealed class FontBook : IDisposable
         Font regularFont = r.Upload();
         Font boldFont = b == r ? regularFont : b.Upload();
         // Drawn at the own face's em, as a typesetter would set two faces at one size.
-        float scale = Math.Clamp(OwnMetrics().Em / SfntFile.EmShare(regularBytes!), 0.5f, 2f);
-        fallbackFonts[face - 1] = new FallbackFont(regularFont, boldFont, SfntFile.BaselineShare(regularBytes!), scale);
+        float scale = Math.Clamp(OwnMetrics().Em / em, 0.5f, 2f);
+        fallbackFonts[face - 1] = new FallbackFont(regularFont, boldFont, baseline, scale);
         logger.LogInformation("Characters the own face lacks come from {File} and {Bold} ({Count} so far)", regularFace.File, boldFace.File, points.Length);
+    }
+
+    // One face rasterised, with its baseline and em: mapped from its file when it can be, else read whole.
+    private (PreparedFace? Face, float Baseline, float Em) RasteriseFace(FallbackFace face, int[] points)
+    {
+        using (MappedFace? mapped = MappedFace.Open(face.File, face.Index, MaxFaceFileBytes))
+        {
+            if (mapped is not null)
+                return (PreparedFace.Rasterise(mapped, points), SfntFile.BaselineShare(mapped.Bytes), SfntFile.EmShare(mapped.Bytes));
+        }
+        byte[]? bytes = FaceBytes(face);
+        return bytes is null ? (null, 0.8f, 0.85f) : (PreparedFace.Rasterise(bytes, points), SfntFile.BaselineShare(bytes), SfntFile.EmShare(bytes));
     }
 
     private byte[]? FaceBytes(FallbackFace face)
@@ -257,9 +267,9 @@ public sealed class FontBook : IDisposable
         (float, float) metrics = (0.8f, 0.85f);
         if (regularPath is not null)
         {
-            BoundedRead read = BoundedFile.Read(regularPath, MaxFaceFileBytes);
-            if (read.IsRead && SfntFile.OneFace(read.Bytes!, 0) is byte[] face)
-                metrics = (SfntFile.BaselineShare(face), SfntFile.EmShare(face));
+            using MappedFace? face = MappedFace.Open(regularPath, 0, MaxFaceFileBytes);
+            if (face is not null)
+                metrics = (SfntFile.BaselineShare(face.Bytes), SfntFile.EmShare(face.Bytes));
         }
         ownMetrics = metrics;
         return metrics;

@@ -41,13 +41,25 @@ public sealed unsafe class PreparedFace
     public static PreparedFace? Rasterise(byte[] data, int[] codepoints)
     {
         ArgumentNullException.ThrowIfNull(data);
+        fixed (byte* bytes = data)
+            return Rasterise(bytes, data.Length, codepoints);
+    }
+
+    /// <summary>From a face mapped into memory.</summary>
+    public static PreparedFace? Rasterise(MappedFace face, int[] codepoints)
+    {
+        ArgumentNullException.ThrowIfNull(face);
+        return Rasterise(face.Data, face.Length, codepoints);
+    }
+
+    private static PreparedFace? Rasterise(byte* bytes, int length, int[] codepoints)
+    {
         ArgumentNullException.ThrowIfNull(codepoints);
         if (codepoints.Length == 0)
             return null;
-        fixed (byte* bytes = data)
         fixed (int* points = codepoints)
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(bytes, data.Length, FontBook.AtlasSize, points, codepoints.Length, FontType.Default);
+            GlyphInfo* glyphs = Raylib.LoadFontData(bytes, length, FontBook.AtlasSize, points, codepoints.Length, FontType.Default);
             if (glyphs == null)
                 return null;
             Raylib_cs.Image atlas = GlyphAtlas.Pack(glyphs, codepoints.Length, Padding, out Rectangle* recs);
