@@ -313,7 +313,9 @@ public static class Program
         Directory.CreateDirectory(outDir.FullName);
         GameRun run = started.Run;
         using SnakesScriptedPlayer? snakesPerson = snakes is { Auto: true } ? new SnakesScriptedPlayer(run) : null;
-        var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, match is { Auto: true } ? () => ScriptedPlayerFor(run) : null);
+        // --auto without a match to start: the person also plays the Ludo matches the script opens.
+        bool ludoPerson = match is { Auto: true } || (match is null && snakes is { Kind: null, Auto: true });
+        var host = new ShotsHost(started.Window, started.Session, run, outDir.FullName, ludoPerson ? () => ScriptedPlayerFor(run) : null);
         host.Frames(1);
         try
         {

@@ -25,7 +25,6 @@ public sealed unsafe class PreparedFace
 
     public static PreparedFace? Rasterise(string file, int[] codepoints)
     {
-        ArgumentNullException.ThrowIfNull(codepoints);
         byte[] data;
         try
         {
@@ -35,14 +34,35 @@ public sealed unsafe class PreparedFace
         {
             return null;
         }
+        return Rasterise(data, codepoints);
+    }
+
+    /// <summary>From a face's bytes (one face, at the top of them).</summary>
+    public static PreparedFace? Rasterise(byte[] data, int[] codepoints)
+    {
+        ArgumentNullException.ThrowIfNull(data);
         fixed (byte* bytes = data)
+            return Rasterise(bytes, data.Length, codepoints);
+    }
+
+    /// <summary>From a face mapped into memory.</summary>
+    public static PreparedFace? Rasterise(MappedFace face, int[] codepoints)
+    {
+        ArgumentNullException.ThrowIfNull(face);
+        return Rasterise(face.Data, face.Length, codepoints);
+    }
+
+    private static PreparedFace? Rasterise(byte* bytes, int length, int[] codepoints)
+    {
+        ArgumentNullException.ThrowIfNull(codepoints);
+        if (codepoints.Length == 0)
+            return null;
         fixed (int* points = codepoints)
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(bytes, data.Length, FontBook.AtlasSize, points, codepoints.Length, FontType.Default);
+            GlyphInfo* glyphs = Raylib.LoadFontData(bytes, length, FontBook.AtlasSize, points, codepoints.Length, FontType.Default);
             if (glyphs == null)
                 return null;
-            Rectangle* recs = null;
-            Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontBook.AtlasSize, Padding, 0);
+            Raylib_cs.Image atlas = GlyphAtlas.Pack(glyphs, codepoints.Length, Padding, out Rectangle* recs);
             // The glyphs' pictures are in the atlas now; only their places and sizes are kept.
             FontBook.DropGlyphPictures(new Font { Glyphs = glyphs, GlyphCount = codepoints.Length });
             return new PreparedFace(glyphs, recs, atlas, codepoints.Length);

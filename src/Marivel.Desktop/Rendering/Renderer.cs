@@ -15,7 +15,7 @@ namespace Marivel.Desktop.Rendering;
 public sealed class Renderer(FontBook fonts, IPictureSource pictures)
 {
     private readonly Stack<Rectangle> clips = new();
-    private readonly TextLayoutCache layouts = new((bold, s, size) => TextLayout.Measure(fonts.Get(bold), s, size).X, fonts.Want);
+    private readonly TextLayoutCache layouts = new(fonts.Width, fonts.Want, fonts.Runs);
 
     private readonly List<string> shownPictures = [];
 
@@ -65,7 +65,8 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         ArgumentNullException.ThrowIfNull(stage);
         long changes = stage.DrawnChanges;
         int textures = TextureGeneration.Value;
-        bool same = hasLast && changes == lastChanges && textures == lastTextures;
+        // Characters met last frame that no atlas has yet are settled by drawing again.
+        bool same = hasLast && changes == lastChanges && textures == lastTextures && !fonts.HasWanted;
         (lastChanges, lastTextures, hasLast) = (changes, textures, true);
         return same;
     }
@@ -265,7 +266,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
     {
         if (text.Value.Length == 0)
             return;
-        Font font = fonts.Get(text.Bold);
+        bool bold = text.Bold;
         LaidOutText laid = layouts.Get(text, box, fonts.Generation);
         float size = laid.Size;
         float lineHeight = laid.LineHeight;
@@ -288,28 +289,21 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
                 _ => (box.X - width) / 2,
             };
             if (shadow is Color sc)
-                DrawLine(font, line, new Vector2(x, y + MathF.Max(2, size * 0.06f)), size, sc);
-            DrawLine(font, line, new Vector2(x, y), size, color);
+                fonts.DrawLine(bold, line, new Vector2(x, y + MathF.Max(2, size * 0.06f)), size, sc);
+            fonts.DrawLine(bold, line, new Vector2(x, y), size, color);
             y += lineHeight;
         }
-    }
-
-    // Drawn from the line's own UTF-8 bytes: the string form would be converted on every call.
-    private static unsafe void DrawLine(Font font, LaidOutLine line, Vector2 at, float size, Color color)
-    {
-        fixed (byte* utf8 = line.Utf8)
-            Raylib.DrawTextEx(font, (sbyte*)utf8, at, size, 0, color);
     }
 
     private void DrawToasts(ToastCenter toasts, Vector2 canvasSize)
     {
         foreach (ToastRecord toast in toasts.Showing)
         {
-            Font font = fonts.Get(false);
             fonts.Want(toast.Text);
             const float size = 44;
-            var (lines, fitted) = TextLayout.Fit(font, toast.Text, size, 30, 860, 400, wrap: true);
-            float textWidth = lines.Max(l => TextLayout.Measure(font, l, fitted).X);
+            Func<string, float, float> width = (s, sz) => fonts.Width(false, s, sz);
+            var (lines, fitted) = TextLayout.Fit(width, toast.Text, size, 30, 860, 400, wrap: true);
+            float textWidth = lines.Max(l => TextLayout.Width(width, l, fitted));
             float w = textWidth + 80;
             float h = (lines.Count * fitted * TextLayout.LineSpacing) + 50;
             float cy = toast.Position switch
@@ -324,8 +318,8 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
             float ty = y + 25;
             foreach (string line in lines)
             {
-                float lw = TextLayout.Measure(font, line, fitted).X;
-                Raylib.DrawTextEx(font, line, new Vector2((canvasSize.X - lw) / 2, ty), fitted, 0, Color.White);
+                float lw = TextLayout.Width(width, line, fitted);
+                fonts.DrawText(false, line, new Vector2((canvasSize.X - lw) / 2, ty), fitted, Color.White);
                 ty += fitted * TextLayout.LineSpacing;
             }
         }

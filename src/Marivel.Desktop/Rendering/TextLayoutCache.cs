@@ -10,9 +10,10 @@ namespace Marivel.Desktop.Rendering;
 /// glyphs) and otherwise reused, so a frame measures nothing. Entries go with their
 /// texts. <paramref name="measure"/> gives the width of a run at a size in the bold or
 /// the regular face; <paramref name="laidOut"/> is told of each text laid out (the font
-/// notes its characters).
+/// notes its characters); <paramref name="runs"/>, when given, cuts each line where its
+/// face changes, kept with the line for drawing.
 /// </summary>
-public sealed class TextLayoutCache(Func<bool, string, float, float> measure, Action<string>? laidOut = null)
+public sealed class TextLayoutCache(Func<bool, string, float, float> measure, Action<string>? laidOut = null, Func<bool, string, IReadOnlyList<GlyphRun>?>? runs = null)
 {
     private readonly ConditionalWeakTable<Text, Entry> entries = [];
 
@@ -29,7 +30,7 @@ public sealed class TextLayoutCache(Func<bool, string, float, float> measure, Ac
         bool bold = text.Bold;
         Func<string, float, float> width = (s, size) => measure(bold, s, size);
         var (lines, fitted) = TextLayout.Fit(width, text.Value, text.FontSize, text.MinFontSize, box.X, box.Y, text.Wrap);
-        var laid = new LaidOutText([.. lines.Select(l => new LaidOutLine(l, TextLayout.Width(width, l, fitted)))], fitted);
+        var laid = new LaidOutText([.. lines.Select(l => new LaidOutLine(l, TextLayout.Width(width, l, fitted), runs?.Invoke(bold, l)))], fitted);
         entries.AddOrUpdate(text, new Entry(text, box, fontGeneration, laid));
         LayoutsMade++;
         return laid;

@@ -11,7 +11,8 @@ namespace Marivel.Harness;
 /// negative notches scroll down a list) · restart (opens the loading screen again, as a new start of the
 /// game would). Keyboard play: key space|tab|shift+tab|left|right|up|down|1|2|3|4; the
 /// window: key f11 (full screen on or off) and window WIDTHxHEIGHT; hover NAME rests the
-/// mouse on an element. Blank lines and lines starting with # are skipped. A name is
+/// mouse on an element · headstart N (the open Ludo match goes on from near its end: N pawns of
+/// each side home, see <see cref="LudoHeadStart"/>). Blank lines and lines starting with # are skipped. A name is
 /// the rest of the line. Input commands take effect over one frame.
 /// </summary>
 public sealed class ShotScript
@@ -22,7 +23,7 @@ public sealed class ShotScript
 
     public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
     {
-        "wait", "click", "key", "type", "set", "net", "shot", "restart", "wheel", "window", "hover",
+        "wait", "click", "key", "type", "set", "net", "shot", "restart", "wheel", "window", "hover", "headstart",
     };
 
     private static readonly Dictionary<string, NavigationKey> PlayKeys = new(StringComparer.Ordinal)
@@ -156,6 +157,14 @@ public sealed class ShotScript
                 break;
             case "restart":
                 host.Stage.Scenes.Load(Scenes.Splash);
+                host.Frames(1);
+                break;
+            case "headstart":
+                if (!int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out int home) || home > LudoHeadStart.MaxHome)
+                    throw new ScriptException($"'headstart' needs 0 to {LudoHeadStart.MaxHome} pawns, not '{argument}'");
+                Ludo.OfflineGameController engine = host.Stage.FindTopmost("OfflineGameController")?.Get<Ludo.OfflineGameController>()
+                    ?? throw new ScriptException("'headstart' needs an open Ludo match");
+                LudoHeadStart.Apply(engine, home);
                 host.Frames(1);
                 break;
             case "shot":

@@ -10,12 +10,16 @@ public sealed class PlayerNameInputField : Behaviour
     public const int NameLength = 20;
     public const string EnterYourName = "Please Enter Your Name";
     public const float ToastSeconds = 2f;
+    public const string NameLimitReached = "That's the longest a name can be";
 
     public required GameRun Run { get; init; }
     public required InputField Field { get; init; }
 
     /// <summary>The panel shown once a name is stored (mode selection).</summary>
     public Element? NextPanel { get; init; }
+
+    /// <summary>Shown while the name is as long as the field lets it be, so a cut-off name does not look like a stuck key.</summary>
+    public Text? LimitNote { get; init; }
 
     private bool filled;
 
@@ -28,8 +32,10 @@ public sealed class PlayerNameInputField : Behaviour
             Field.EndEdit += SetPlayerName;
             // Enter in the field is the confirm button.
             Field.Submit += _ => setname();
+            Field.ValueChanged += ShowLimit;
             if (Run.Data.HasKey(Keys.PlayerName))
                 Field.Value = Run.Data.GetString(Keys.PlayerName);
+            ShowLimit(Field.Value);
         }
         Run.AdsManager?.ShowAdaptiveBannerTop(90);
     }
@@ -38,6 +44,12 @@ public sealed class PlayerNameInputField : Behaviour
     {
         Run.AdsManager?.HideAdaptiveBannerTop();
         Run.AdsManager?.HideBannerTop();
+    }
+
+    private void ShowLimit(string value)
+    {
+        if (LimitNote is { IsAttached: true })
+            LimitNote.Element.SetActive(value.Length >= NameLength);
     }
 
     /// <summary>The field's edit ended: a name that is there is kept.</summary>

@@ -4,6 +4,7 @@ using Marivel.Engine.Services;
 using Marivel.Engine.UI;
 using Marivel.Harness;
 using Marivel.Menu;
+using Marivel.Menu.Panels;
 
 namespace Marivel.Tests.Menu;
 
@@ -64,5 +65,29 @@ public class PlayerNameInputFieldTests
         var (game, names, _) = Panel(stored: "Kofi");
         Assert.Equal("Kofi", names.Field.Value);
         Assert.Contains("ShowAdaptiveBannerTop:90", game.Run.AdsManager!.Calls);
+    }
+
+    [Theory]
+    [InlineData("Ana", false)]
+    [InlineData("Abcdefghijklmnopqrs", false)]
+    [InlineData("Abcdefghijklmnopqrst", true)]
+    [InlineData("Abcdefghijklmnopqrstuvwxyz", true)]
+    public void The_name_panel_says_so_while_a_name_is_at_the_field_s_limit(string typed, bool noted)
+    {
+        var h = new PanelHarness();
+        NamePanel panel = h.Open((root, run) => NamePanel.Build(root, run, new Element("next"), () => { }));
+        h.Click("PlayerNameInputField");
+        h.Game.Type(typed);
+        h.Frames(1);
+
+        Assert.Equal(noted, h.IsShown("NameLimit"));
+        if (noted)
+        {
+            Assert.Equal(PlayerNameInputField.NameLimitReached, h.TextOf("NameLimit"));
+            h.Game.Stage.Input.Backspace();
+            h.Frames(1);
+            Assert.False(h.IsShown("NameLimit"));
+            Assert.Equal(PlayerNameInputField.NameLength - 1, panel.Entry.Field.Value.Length);
+        }
     }
 }

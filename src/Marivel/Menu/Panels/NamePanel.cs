@@ -34,8 +34,10 @@ public sealed record NamePanel(Element Panel, PlayerNameInputField Entry) : IMen
         Text placeholder = UiKit.Label(fieldBox, "NamePlaceholder", "Tap to type your name", 48, new Vector2(680, 110), color: Palette.Night.WithAlpha(0.45f));
         placeholder.ShadowColor = null;
         InputField field = fieldBox.Add(new InputField { TextComponent = typed, Placeholder = placeholder });
+        Text limit = UiKit.Label(card, "NameLimit", PlayerNameInputField.NameLimitReached, 36, new Vector2(740, 56), new Vector2(0, -62), Palette.Gold);
+        limit.Element.SetActive(false);
         UiKit.Button(card, "setname", "Let's Play", new Vector2(560, 140), new Vector2(0, -170), Palette.Green, () => entry!.setname());
-        entry = layer.Add(new PlayerNameInputField { Run = run, Field = field, NextPanel = next });
+        entry = layer.Add(new PlayerNameInputField { Run = run, Field = field, NextPanel = next, LimitNote = limit });
         return new NamePanel(layer, entry);
     }
 }
