@@ -74,7 +74,7 @@ public sealed class PawnController : Component
         Element.AnchoredPosition = Path[index].Position;
     }
 
-    /// <summary>The move for the current roll; nothing unless the pawn is marked and fits the roll.</summary>
+    /// <summary>The move for the current roll; nothing unless the pawn is marked, its side has the turn and it fits the roll.</summary>
     public void MakePawnMove()
     {
         OfflineGameController game = offlinegamecontroller;
@@ -82,6 +82,10 @@ public sealed class PawnController : Component
             return;
         int n = game.steps;
         if (n <= 0)
+            return;
+        // A six that side 3 could not use leaves its marks up into the next side's turn:
+        // the roll in hand is only ever the turn's own side's to spend.
+        if (Side != game.PlayerTurnNum)
             return;
         if (!ishome && canmove && IsMarked)
             MoveAlongRoute(game, n);

@@ -86,26 +86,27 @@ public sealed record MatchChat(
         // The emoji panel: the emoji grid, then the stickers with their prices and locks.
         Element emojiPanel = PanelCard(root, "emogiChatPanel", "Emoji & Stickers", new Vector2(PanelWidth, 1200), new Vector2(0, 70), () => chat?.openEmogiWindow());
         Element emojiGrid = emojiPanel.Child("ParentofEmogi");
-        emojiGrid.Size = new Vector2(900, 540);
-        emojiGrid.AnchoredPosition = new Vector2(0, 180);
+        // The rows and the stickers below them share out the card's height, leaving no empty band at its foot.
+        emojiGrid.Size = new Vector2(900, 576);
+        emojiGrid.AnchoredPosition = new Vector2(0, 165);
         var emojiPictures = new List<Image>();
         for (int i = 0; i < content.Emoji.Count; i++)
         {
             int num = i;
-            var at = new Vector2(-405 + ((i % 10) * 90), 225 - ((i / 10) * 90));
+            var at = new Vector2(-405 + ((i % 10) * 90), 240 - ((i / 10) * 96));
             Element b = UiKit.Panel(emojiGrid, "Emoji:" + Number(i), Rgba.Clear, new Vector2(86), at);
             b.Add(new Button()).Clicked += () => chat?.emogiButtonClicked(num);
             emojiPictures.Add(UiKit.Picture(b, "EmojiPicture:" + Number(i), PicturePaths.Emoji(i), new Vector2(78)).Require<Image>());
         }
-        UiKit.Panel(emojiPanel, "StickerRule", Palette.Cream.WithAlpha(0.25f), new Vector2(860, 4), new Vector2(0, -125));
-        Text stickersHeading = UiKit.Label(emojiPanel, "StickersHeading", "Stickers", 40, new Vector2(600, 56), new Vector2(0, -165), Palette.Gold, bold: true);
+        UiKit.Panel(emojiPanel, "StickerRule", Palette.Cream.WithAlpha(0.25f), new Vector2(860, 4), new Vector2(0, -150));
+        Text stickersHeading = UiKit.Label(emojiPanel, "StickersHeading", "Stickers", 40, new Vector2(600, 56), new Vector2(0, -195), Palette.Gold, bold: true);
         stickersHeading.Wrap = false;
 
         (GifScript gif, OtherGifScript otherGif) = BuildStickers(root, run);
         var gifButtons = new List<GifButton>();
         for (int n = 0; n < Stickers.Count; n++)
         {
-            var at = new Vector2(-375 + ((n % 7) * 125), -260 - ((n / 7) * 135));
+            var at = new Vector2(-375 + ((n % 7) * 125), -305 - ((n / 7) * 140));
             Element b = UiKit.Panel(emojiPanel, "GifButton:" + Number(n), Palette.Night.WithAlpha(0.7f), new Vector2(118, 126), at, corner: 22);
             Button button = b.Add(new Button());
             UiKit.Picture(b, "GifPicture:" + Number(n), Stickers.FirstPicture(n), new Vector2(100), new Vector2(0, 8));

@@ -71,6 +71,19 @@ public class ChatPanelTests
         Assert.False(m.Game.IsShown("myChatBox"));
     }
 
+    [Theory]
+    [InlineData("Textchatbtn")]
+    [InlineData("emogjchatbtn")]
+    public void Opening_a_chat_panel_takes_the_player_s_bubble_away(string control)
+    {
+        var m = MatchFixture.Start(MatchKind.Online);
+        m.Game.Click("Textchatbtn");
+        m.Game.Click("Phrase:0");
+        Assert.True(m.Game.IsShown("myChatBox"));
+        m.Game.Click(control);
+        Assert.False(m.Game.IsShown("myChatBox"));
+    }
+
     [Fact]
     public void A_phrase_button_sends_its_phrase_and_the_microphone_switches_between_its_two_pictures()
     {

@@ -72,6 +72,41 @@ public class StickerTests
         Assert.True(Gif(m).Element.ActiveSelf);
     }
 
+    [Fact]
+    public void While_a_sticker_plays_even_a_locked_one_is_told_to_wait()
+    {
+        var m = Match(4);
+        Press(m, 4);
+        m.Advance(1.55f);
+        Press(m, 5);
+        Assert.Equal(GifButton.WaitForGif, Assert.Single(m.Game.Toasts).Text);
+    }
+
+    [Fact]
+    public void The_opponent_s_sticker_shows_while_it_flies_and_plays_and_fades_out_after()
+    {
+        var f = ChatFixture.Start(online: true, before: g =>
+        {
+            var random = (Marivel.Engine.Fakes.ScriptedRandom)g.Platform.Random;
+            random.Next(30, 50, 30);
+            random.Next(0, 3, 1);
+            random.Next(0, Stickers.OpponentStickers.Count, 2);
+        });
+        OtherGifScript other = f.Parts.OtherGif;
+        Assert.Equal(0f, other.Element.Alpha);
+        f.Game.Advance(30.05f);
+        Assert.Equal([8], other.Sent);
+        Assert.Equal(1f, other.Element.Alpha);
+        Assert.Equal(PicturePaths.Sticker(8), other.image.Sprite);
+        f.Game.Advance(1.5f);
+        Assert.True(other.IsPlayingGif);
+        Assert.Equal("Laughing", other.animator.CurrentState);
+        Assert.Equal(1f, other.Element.Alpha);
+        f.Game.Advance(3f);
+        Assert.False(other.IsPlayingGif);
+        Assert.Equal(0f, other.Element.Alpha);
+    }
+
     private static string StickerPricesOf(int n) => StickerPrices.Load().Price(n).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Theory]
