@@ -21,7 +21,8 @@ public sealed class GameHarness : IScriptHost
     /// <param name="http">A real HTTP service in place of the scripted one (for tests against a local server).</param>
     /// <param name="timeService">The time service's base address.</param>
     /// <param name="storeOn">Another store in place of the one in memory, made for the harness's stage (a real file store, say).</param>
-    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null)
+    /// <param name="tournamentService">The maker's server asked for the tournament number (empty asks nothing).</param>
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null, string tournamentService = "")
     {
         Stage = new Stage(ReferenceCanvas.Size);
         if (storeOn is null)
@@ -62,6 +63,7 @@ public sealed class GameHarness : IScriptHost
                 DeveloperLink = Menu.MenuLinks.DeveloperPage("https://store.test", "Marivel+Games"),
                 PrivacyPolicyLink = "https://marivel.test/privacy",
                 TimeServiceAddress = timeService,
+                TournamentServiceAddress = tournamentService,
             },
         };
     }

@@ -50,6 +50,7 @@ public static class LauncherScene
             MoreGames = () => L().MoreGames(),
             Settings = () => L().ShowPanel(L().settingpanel),
             ComingSoon = () => L().ShowComingSoonToast(),
+            Tournaments = () => L().OpenTournaments(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Back = () => L().BackFromMenu(),
         });
@@ -62,6 +63,9 @@ public static class LauncherScene
         var logout = LogoutPanel.Build(root, run, () => L().StayInGame(), () => L().Quit(), () => L().LogOut());
         var login = LoginPanel.Build(root, run, () => L().GuestLoginButtonclicked(), () => L().LoginFacebook(), () => L().BackFromLogin());
         var name = NamePanel.Build(root, run, hub.Panel, () => L().BackFromName());
+        var tournaments = TournamentTilesPanel.Build(root, run, tile => L().OpenTournamentScreen(tile), () => L().BackFromTournamentSelection());
+        var tournamentJoin = TournamentJoinScreen.Build(root, run, () => L().JoinTournament(), () => L().CloseTournamentJoin());
+        var bracket = TournamentBracketPanel.Build(root, run, () => L().BackFromTournamentUsers());
         var fish = FishPanel.Build(root);
         var cover = CoverPanel.Build(root, run);
         var finder = FinderPanel.Build(root, run, cover.Panel, () => L().IsEnteringMatch);
@@ -100,6 +104,9 @@ public static class LauncherScene
             OnlinePlaceBetPanel = cards.Panel,
             OnlinePlayerFinderPanel = finder.Panel,
             settingpanel = settings.Panel,
+            TournamentSelectionPanel = tournaments.Panel,
+            TournamentJoinPanel = tournamentJoin.Panel,
+            TournamentUsersPanel = bracket.Panel,
             LogoutPanel = logout.Panel,
             LogOutButton = logout.LogOutButton,
             FreeRewardPanel = ladder.Panel,

@@ -18,6 +18,9 @@ public sealed record HubActions
     /// <summary>The Snakes and Ladders tile: its own menu.</summary>
     public Action? SnakeAndLadder { get; init; }
 
+    /// <summary>The tournaments button: the list of tournaments.</summary>
+    public Action? Tournaments { get; init; }
+
     /// <summary>The modes and services that are not open yet.</summary>
     public required Action ComingSoon { get; init; }
 
