@@ -134,7 +134,8 @@ public sealed record TournamentBracketPanel(Element Panel, TournamentUsers Users
     private static (Image Profile, Image Badge, Text Name, Element Rank, Text RankText, Element Won, Element? Searching) Slot(Element card, string prefix, float x, bool quarter)
     {
         Image profile = UiKit.Portrait(card, prefix + "Profile", 104, new Vector2(x, 20));
-        Element badge = UiKit.Picture(profile.Element, prefix + "Badge", "", new Vector2(50, 50), new Vector2(44, -44));
+        // Top right: the bottom is where a winner's ribbon goes.
+        Element badge = UiKit.Picture(profile.Element, prefix + "Badge", "", new Vector2(50, 50), new Vector2(46, 40));
         Element? searching = null;
         if (quarter)
         {

@@ -55,12 +55,12 @@ public sealed record TournamentTilesPanel(Element Panel, IReadOnlyList<Tournamen
         prize.Wrap = false;
         prize.MinFontSize = 40;
 
-        Element fee = UiKit.Panel(tile, "EntryPill", Palette.PillBack, new Vector2(330, 76), new Vector2(-35, -60), corner: 38);
+        Element fee = UiKit.Panel(tile, "EntryPill", Palette.PillBack, new Vector2(350, 76), new Vector2(-45, -60), corner: 38);
         fee.Require<Image>().RaycastTarget = false;
-        Text feeCaption = UiKit.Label(fee, "EntryCaption", "Entry", 30, new Vector2(110, 60), new Vector2(-95, 0), Palette.Cream.WithAlpha(0.8f));
+        Text feeCaption = UiKit.Label(fee, "EntryCaption", "Entry", 30, new Vector2(110, 60), new Vector2(-110, 0), Palette.Cream.WithAlpha(0.8f));
         feeCaption.Wrap = false;
-        UiKit.Picture(fee, "EntryCoin", PicturePaths.Coin, new Vector2(44, 44), new Vector2(-20, 0));
-        Text entry = UiKit.Label(fee, "EntryFees", "", 38, new Vector2(170, 60), new Vector2(85, 0), bold: true);
+        UiKit.Picture(fee, "EntryCoin", PicturePaths.Coin, new Vector2(44, 44), new Vector2(-35, 0));
+        Text entry = UiKit.Label(fee, "EntryFees", "", 38, new Vector2(160, 60), new Vector2(88, 0), bold: true);
         entry.Alignment = TextAlign.Left;
         entry.Wrap = false;
         entry.MinFontSize = 24;
