@@ -24,4 +24,5 @@ public sealed class Platform
     public required INotifications Notifications { get; init; }
     public required IPushMessaging Push { get; init; }
     public required IPermissions Permissions { get; init; }
+    public required IRadioStream Radio { get; init; }
 }

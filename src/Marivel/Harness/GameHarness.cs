@@ -53,6 +53,7 @@ public sealed class GameHarness : IScriptHost
             Notifications = Notifications,
             Push = Push,
             Permissions = Permissions,
+            Radio = Radio,
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
         Run = new GameRun(Platform, Stage)
@@ -89,6 +90,7 @@ public sealed class GameHarness : IScriptHost
     public RecordingNotifications Notifications { get; } = new();
     public RecordingPushMessaging Push { get; } = new();
     public RecordingPermissions Permissions { get; } = new();
+    public RecordingRadioStream Radio { get; } = new();
 
     public IReadOnlyList<string> SceneLoads => sceneLoads;
     public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;

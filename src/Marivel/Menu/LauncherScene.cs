@@ -124,6 +124,9 @@ public static class LauncherScene
             playerfinderpic = finder.Finder.myAvatar,
         });
 
+        // Built after the menu's controller, so the disc starts after the menu's music has.
+        RadioParts.Build(root, run, hub.Panel, settings.Card!);
+
         // The arrival comes once the menu has granted a first run its balances: the
         // calendar it may open shows them.
         hub.Panel.Add(new MainMenuBanner { Run = run, Welcome = welcome.Welcome, OpenDailyReward = () => sevenDay.Panel.SetActive(true) });

@@ -68,6 +68,9 @@ public static class PicturePaths
     public const string Search = "menu/Search";
     public const string Logo = "menu/Logo";
 
+    /// <summary>The radio's record, turned while music plays.</summary>
+    public const string RadioDisc = "menu/Radio";
+
     /// <summary>The backdrop of the wait before an advertisement.</summary>
     public const string AdWait = "menu/AdWait";
     public const string Arrow = "menu/Arrow";
@@ -156,6 +159,7 @@ public static class PicturePaths
     [
         .. ModeTiles, .. RoundButtons, Close, NoInternet, Guest, Social, Versus, Search, Logo, Arrow,
         RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards, AdWait,
+        RadioDisc,
     ];
 
     public static IReadOnlyList<string> Boards { get; } = Numbered(Board, BoardCount);

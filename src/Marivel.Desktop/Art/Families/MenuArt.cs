@@ -63,6 +63,7 @@ public sealed partial class MenuArt : IArtFamily
         Add(Piggy, 320, 260);
         Add(PiggyButton, ButtonSize, ButtonSize);
         Add(AdWait, AdWaitWidth, AdWaitHeight);
+        Add(RadioDisc, ButtonSize, ButtonSize);
         for (int i = 0; i < MenuCardCount; i++)
         {
             string card = MenuCard(i);
@@ -190,6 +191,9 @@ public sealed partial class MenuArt : IArtFamily
                 break;
             case AdWait:
                 DrawAdWait(p);
+                break;
+            case RadioDisc:
+                DrawRadioDisc(p);
                 break;
             case PiggyButton:
                 ButtonBadge(p, "#FF8FB8");
