@@ -21,8 +21,9 @@ public sealed class GameHarness : IScriptHost
     /// <param name="http">A real HTTP service in place of the scripted one (for tests against a local server).</param>
     /// <param name="timeService">The time service's base address.</param>
     /// <param name="storeOn">Another store in place of the one in memory, made for the harness's stage (a real file store, say).</param>
+    /// <param name="radioStation">The internet radio station the menu's record plays (empty: none).</param>
     /// <param name="tournamentService">The maker's server asked for the tournament number (empty asks nothing).</param>
-    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null, string tournamentService = "")
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null, string tournamentService = "", string radioStation = "")
     {
         Stage = new Stage(ReferenceCanvas.Size);
         if (storeOn is null)
@@ -65,6 +66,7 @@ public sealed class GameHarness : IScriptHost
                 PrivacyPolicyLink = "https://marivel.test/privacy",
                 TimeServiceAddress = timeService,
                 TournamentServiceAddress = tournamentService,
+                RadioStationAddress = radioStation,
             },
         };
     }
