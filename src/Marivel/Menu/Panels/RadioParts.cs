@@ -8,8 +8,9 @@ namespace Marivel.Menu.Panels;
 /// <summary>The radio on the menu: the record beside the wallet, and its play/stop button in the settings.</summary>
 public sealed record RadioParts(RadioDiskManger Disc, RadioPlayerManager Button)
 {
-    public static readonly Vector2 DiscAt = new(472, 875);
-    public const float DiscSize = 118;
+    // Left of the word-mark, clear of its letters and of the wallet bar.
+    public static readonly Vector2 DiscAt = new(-462, 690);
+    public const float DiscSize = 128;
 
     public static RadioParts Build(Element root, GameRun run, Element hub, Element settingsCard)
     {
