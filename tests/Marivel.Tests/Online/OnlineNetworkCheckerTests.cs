@@ -67,6 +67,35 @@ public class OnlineNetworkCheckerTests
     }
 
     [Fact]
+    public void A_connection_that_drops_between_two_reads_is_handled_once_and_a_later_loss_again()
+    {
+        GameHarness game = Match(MatchKind.Online);
+        OnlineNetworkChecker watch = Watch(game)!;
+        game.Network.NextReads.Enqueue(true);
+        game.Network.NextReads.Enqueue(false);
+        game.Frames(1);
+        Assert.Equal(1, Count(game, OnlineNetworkChecker.NotConnected));
+        Assert.True(watch.sceneLoaded);
+        // The first read decides whether polling goes on: it did, and both reads agree again.
+        Assert.True(watch.IsPolling);
+        game.Frames(5);
+        Assert.True(watch.internetConnected);
+        Assert.Equal(1, Count(game, OnlineNetworkChecker.NotConnected));
+
+        game.Advance(OnlineNetworkChecker.GraceSeconds + 0.5f);
+        Assert.Equal(1, Count(game, OnlineNetworkChecker.Connected));
+        Assert.Equal(Scenes.GameOffline, game.ActiveScene);
+
+        // That loss is over: the next one is told and prepared as its own.
+        game.Network.Online = false;
+        game.Frames(1);
+        Assert.Equal(2, Count(game, OnlineNetworkChecker.NotConnected));
+        UntilPrepared(game);
+        game.Advance(OnlineNetworkChecker.GraceSeconds + OnlineNetworkChecker.LeaveSeconds + 0.2f);
+        Assert.Equal(Scenes.Launcher, game.ActiveScene);
+    }
+
+    [Fact]
     public void A_connection_lost_for_good_says_so_and_leaves_two_seconds_later()
     {
         GameHarness game = Match(MatchKind.Online);
