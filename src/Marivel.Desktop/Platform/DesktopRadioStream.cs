@@ -86,6 +86,11 @@ public sealed partial class DesktopRadioStream : IRadioStream, IDisposable
     {
         if (current is not { Format: { } format, Ring: { } ring } session)
             return;
+        if (!session.Announced)
+        {
+            session.Announced = true;
+            LogPlaying(logger, format.Kind, format.SampleRate, format.Channels, sink is not null);
+        }
         if (sink is null)
         {
             Span<float> scrap = stackalloc float[1024];
@@ -255,6 +260,9 @@ public sealed partial class DesktopRadioStream : IRadioStream, IDisposable
         _ => error.GetType().Name,
     };
 
+    [LoggerMessage(Level = LogLevel.Information, Message = "The radio plays {Kind} at {Rate} Hz, {Channels} channel(s); heard: {Heard}")]
+    private static partial void LogPlaying(ILogger logger, RadioFormatKind kind, int rate, int channels, bool heard);
+
     [LoggerMessage(Level = LogLevel.Debug, Message = "A stopped radio stream ended with {Error}")]
     private static partial void LogQuietEnd(ILogger logger, string error);
 
@@ -271,6 +279,7 @@ public sealed partial class DesktopRadioStream : IRadioStream, IDisposable
         public RadioFormat? Format { get => format; set => format = value; }
         public SampleRing? Ring { get => ring; set => ring = value; }
         public bool SinkStarted { get; set; }
+        public bool Announced { get; set; }
         public long Frames => Interlocked.Read(ref frames);
 
         public void AddFrames(int n) => Interlocked.Add(ref frames, n);

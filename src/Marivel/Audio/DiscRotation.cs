@@ -8,13 +8,25 @@ public sealed class DiscRotation : Behaviour
     public const float Spinning = 2f;
     public const float Still = 0f;
 
+    // The record turns in steps of this many degrees (twenty a second at full speed):
+    // a small picture reads as turning all the same, and the menu is drawn a third as often.
+    public const float StepDegrees = 6f;
+
+    private float pending;
+
     public float speed { get; set; }
 
     public bool IsSpinning => speed != 0;
 
     protected override void Update()
     {
-        if (speed != 0)
-            Element.Rotation = (Element.Rotation - (speed * 60f * Stage.Clock.DeltaTime)) % 360f;
+        if (speed == 0)
+            return;
+        pending += speed * 60f * Stage.Clock.DeltaTime;
+        if (pending < StepDegrees)
+            return;
+        float turn = MathF.Floor(pending / StepDegrees) * StepDegrees;
+        pending -= turn;
+        Element.Rotation = (Element.Rotation - turn) % 360f;
     }
 }

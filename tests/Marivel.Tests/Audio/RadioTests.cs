@@ -49,6 +49,29 @@ public class RadioTests
         Assert.NotEqual(before, Disc(game).Element.Rotation);
     }
 
+    [Fact]
+    public void A_spinning_record_turns_120_degrees_a_second_in_twenty_steps()
+    {
+        GameHarness game = Menu();
+        Element disc = Disc(game).Element;
+        float start = disc.Rotation;
+        int changes = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            float before = disc.Rotation;
+            game.Frames(1);
+            if (disc.Rotation != before)
+                changes++;
+        }
+        Assert.Equal(120f, (start - disc.Rotation + 720f) % 360f, 1);
+        Assert.InRange(changes, 19, 21);
+
+        Disc(game).speed = DiscRotation.Still;
+        float resting = disc.Rotation;
+        game.Frames(30);
+        Assert.Equal(resting, disc.Rotation);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
