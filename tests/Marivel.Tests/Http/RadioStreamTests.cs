@@ -51,9 +51,9 @@ public class RadioStreamTests
 
     private sealed class Listener : IDisposable
     {
-        public Listener(TimeSpan? stall = null)
+        public Listener(TimeSpan? stall = null, TimeSpan? connect = null)
         {
-            Radio = new DesktopRadioStream(Queue, NullLogger.Instance, Sink, TimeSpan.FromSeconds(3), stall);
+            Radio = new DesktopRadioStream(Queue, NullLogger.Instance, Sink, connect ?? TimeSpan.FromSeconds(3), stall);
             Radio.Stopped += r => Reasons.Add(r);
         }
 
@@ -166,17 +166,29 @@ public class RadioStreamTests
     }
 
     [Fact]
-    public async Task No_server_stops_with_a_reason_and_the_caller_never_waits()
+    public async Task No_server_stops_with_a_reason()
     {
         var server = new LoopbackServer(LoopbackServer.Reply(200));
         Uri gone = server.Url("/live");
         await server.DisposeAsync();
         using var radio = new Listener();
-        var call = Stopwatch.StartNew();
         radio.Radio.Play(gone);
-        Assert.True(call.Elapsed < TimeSpan.FromMilliseconds(200));
         await radio.Until(() => radio.Reasons.Count > 0, "the refusal");
         Assert.StartsWith("could not reach the station", radio.Reasons.Single(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_station_that_never_answers_keeps_the_caller_waiting_for_nothing_and_times_out()
+    {
+        await using var server = new LoopbackServer((_, stream, token) => LoopbackServer.StallAsync(stream, token));
+        using var radio = new Listener(connect: TimeSpan.FromMilliseconds(500));
+        var call = Stopwatch.StartNew();
+        radio.Radio.Play(server.Url("/live"));
+        radio.Radio.Update();
+        Assert.True(call.Elapsed < TimeSpan.FromMilliseconds(400), $"the call took {call.ElapsedMilliseconds} ms");
+        Assert.True(radio.Radio.IsPlaying);
+        await radio.Until(() => radio.Reasons.Count > 0, "the deadline");
+        Assert.Equal("the station did not answer in time", radio.Reasons.Single());
     }
 
     /// <summary>The same song as another logical stream: each page gets the serial and its checksum again.</summary>
