@@ -166,6 +166,22 @@ public class RadioStreamTests
     }
 
     [Fact]
+    public async Task Words_sent_as_mp3_are_given_up_on_after_a_bounded_read()
+    {
+        byte[] words = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("Now playing: nothing at all. ", 8_000)));
+        await using var server = new LoopbackServer(Station("audio/mpeg", async (stream, token) =>
+        {
+            await stream.WriteAsync(words, token);
+            await LoopbackServer.StallAsync(stream, token);
+        }));
+        using var radio = new Listener();
+        radio.Radio.Play(server.Url("/live"));
+        await radio.Until(() => radio.Reasons.Count > 0, "the words to be refused");
+        Assert.Equal("the station's audio could not be decoded", radio.Reasons.Single());
+        Assert.Null(radio.Sink.Started);
+    }
+
+    [Fact]
     public async Task No_server_stops_with_a_reason()
     {
         var server = new LoopbackServer(LoopbackServer.Reply(200));
