@@ -40,7 +40,7 @@ public sealed class OnlineNetworkChecker : Behaviour
 
     private SequenceHandle? polling;
     private SceneLoad? pending;
-    private bool listening;
+    private Engine.Stage? listeningTo;
     private bool pausedSeen;
 
     private bool Online => Run.Platform.Reachability.InternetReachability != Reachability.NotReachable;
@@ -50,10 +50,10 @@ public sealed class OnlineNetworkChecker : Behaviour
 
     protected override void OnEnable()
     {
-        if (!listening)
+        if (listeningTo is null)
         {
-            listening = true;
-            Stage.ApplicationPauseChanged += OnApplicationPause;
+            listeningTo = Stage;
+            listeningTo.ApplicationPauseChanged += OnApplicationPause;
         }
         if (!(ludoOnline || Run.AdsManager?.isOnlinneMode == true))
             return;
@@ -68,9 +68,10 @@ public sealed class OnlineNetworkChecker : Behaviour
     protected override void OnDestroy()
     {
         DropPending();
-        if (listening && Element.Stage is { } stage)
-            stage.ApplicationPauseChanged -= OnApplicationPause;
-        listening = false;
+        // Held from the start: a destroyed element may no longer know its stage.
+        if (listeningTo is not null)
+            listeningTo.ApplicationPauseChanged -= OnApplicationPause;
+        listeningTo = null;
     }
 
     private void StartPolling()
@@ -166,8 +167,7 @@ public sealed class OnlineNetworkChecker : Behaviour
     {
         if (pending is null)
             return;
-        if (Element.Stage is { } stage)
-            stage.Scenes.Cancel(pending);
+        (listeningTo ?? Run.Stage).Scenes.Cancel(pending);
         pending = null;
     }
 

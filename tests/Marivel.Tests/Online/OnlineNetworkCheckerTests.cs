@@ -143,6 +143,20 @@ public class OnlineNetworkCheckerTests
         Assert.Equal(Scenes.Launcher, game.ActiveScene);
     }
 
+    [Fact]
+    public void A_watch_left_behind_with_its_screen_no_longer_minds_the_absence()
+    {
+        GameHarness game = Match(MatchKind.Online);
+        game.Stage.Scenes.Register("Still", static _ => { });
+        game.Stage.Scenes.Load("Still");
+        game.Frames(1);
+        game.Stage.SetApplicationPaused(true);
+        game.WallClock.Advance(TimeSpan.FromMinutes(2));
+        game.Stage.SetApplicationPaused(false);
+        game.Frames(1);
+        Assert.Equal("Still", game.ActiveScene);
+    }
+
     [Theory]
     [InlineData(MatchKind.Computer)]
     [InlineData(MatchKind.PassAndPlay)]
