@@ -8,9 +8,9 @@ public sealed class DiscRotation : Behaviour
     public const float Spinning = 2f;
     public const float Still = 0f;
 
-    // The record turns in steps of this many degrees (twenty a second at full speed):
-    // a small picture reads as turning all the same, and the menu is drawn a third as often.
-    public const float StepDegrees = 6f;
+    // The record turns in steps of this many degrees (ten a second at full speed): a small
+    // picture reads as turning all the same, and an idle menu is drawn a sixth as often.
+    public const float StepDegrees = 12f;
 
     private float pending;
 

@@ -50,7 +50,7 @@ public class RadioTests
     }
 
     [Fact]
-    public void A_spinning_record_turns_120_degrees_a_second_in_twenty_steps()
+    public void A_spinning_record_turns_120_degrees_a_second_in_ten_steps()
     {
         GameHarness game = Menu();
         Element disc = Disc(game).Element;
@@ -64,7 +64,7 @@ public class RadioTests
                 changes++;
         }
         Assert.Equal(120f, (start - disc.Rotation + 720f) % 360f, 1);
-        Assert.InRange(changes, 19, 21);
+        Assert.InRange(changes, 9, 11);
 
         Disc(game).speed = DiscRotation.Still;
         float resting = disc.Rotation;
