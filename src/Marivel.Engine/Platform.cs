@@ -29,4 +29,5 @@ public sealed class Platform
     public required IImagePicker ImagePicker { get; init; }
     public required IImageCodec ImageCodec { get; init; }
     public required IProgressRecordStore ProgressRecord { get; init; }
+    public required IRadioStream Radio { get; init; }
 }

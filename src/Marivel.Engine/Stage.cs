@@ -74,6 +74,23 @@ public sealed class Stage
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Whether the application is out of the player's sight (on the desktop: the window is
+    /// minimised or hidden). The host reports it; the game keeps running meanwhile.
+    /// </summary>
+    public bool ApplicationPaused { get; private set; }
+
+    /// <summary>Raised with true when the application is paused and with false when it comes back.</summary>
+    public event Action<bool>? ApplicationPauseChanged;
+
+    public void SetApplicationPaused(bool paused)
+    {
+        if (paused == ApplicationPaused)
+            return;
+        ApplicationPaused = paused;
+        ApplicationPauseChanged?.Invoke(paused);
+    }
+
     /// <summary>Runs each frame after the behaviours' updates.</summary>
     public event Action? AfterUpdate;
 

@@ -16,4 +16,10 @@ public sealed class GameSettings
 
     /// <summary>The time service's base address; the game asks it under "api/timezone/UTC".</summary>
     public string TimeServiceAddress { get; init; } = "";
+
+    /// <summary>The maker's web server, asked for the tournament number; empty asks nothing.</summary>
+    public string TournamentServiceAddress { get; init; } = "";
+
+    /// <summary>The internet radio station's stream (MP3 or Ogg Vorbis over HTTP); empty plays none.</summary>
+    public string RadioStationAddress { get; init; } = "";
 }

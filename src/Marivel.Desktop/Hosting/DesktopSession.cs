@@ -24,6 +24,7 @@ public sealed class DesktopSession : IDisposable
     private readonly DesktopNotifications notifications;
     private readonly LocalPushMessaging push;
     private readonly DesktopPermissions permissions;
+    private readonly DesktopRadioStream radio;
 
     private readonly Task<(string? Regular, string? Bold)> faces;
     private readonly Task<PreparedFonts?> preparedFonts;
@@ -57,6 +58,7 @@ public sealed class DesktopSession : IDisposable
             DesktopNotifier.ForThisMachine(notificationLog).Show, notificationLog);
         push = new LocalPushMessaging(Stage.MainThread, Logging.CreateLogger("Marivel.Push"));
         permissions = new DesktopPermissions(Logging.CreateLogger("Marivel.Permissions"));
+        radio = new DesktopRadioStream(Stage.MainThread, Logging.CreateLogger("Marivel.Radio"), Audio.IsReady ? new RaylibRadioSink() : null);
     }
 
     /// <summary>The faces' glyphs, rasterised before the window opened (null when there is no face).</summary>
@@ -133,6 +135,7 @@ public sealed class DesktopSession : IDisposable
             ImagePicker = new DesktopImagePicker(Stage, Logging.CreateLogger("Marivel.Photos")),
             ImageCodec = codec,
             ProgressRecord = new FolderProgressRecord(settings.CloudFolder, Logging.CreateLogger("Marivel.ProgressRecord")),
+            Radio = radio,
         };
         // The run may start its music as it starts: every clip is in by then.
         WaitForSounds();
@@ -161,6 +164,7 @@ public sealed class DesktopSession : IDisposable
     {
         store.EndFrame();
         notifications.Poll();
+        radio.Update();
     }
 
     public void Dispose()
@@ -169,6 +173,8 @@ public sealed class DesktopSession : IDisposable
         Task.WaitAny(sounds);
         screenPower.Dispose();
         notifications.Dispose();
+        // The stream's sound goes before the device it plays on.
+        radio.Dispose();
         Audio.Dispose();
         http.Dispose();
         store.Dispose();

@@ -25,6 +25,11 @@ public sealed class DesktopSettings
 
     /// <summary>Makes every sign-in to the games service fail.</summary>
     public bool GamesServiceFails { get; init; }
+    /// <summary>The maker's web server with the tournament number file; empty asks nothing.</summary>
+    public string TournamentService { get; init; } = "";
+
+    /// <summary>The internet radio station's stream address; empty plays no stream.</summary>
+    public string RadioStation { get; init; } = "";
 
     /// <summary>The store's page for the game: path store/apps/details, query key id.</summary>
     public string StoreLink => StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId);
@@ -39,6 +44,8 @@ public sealed class DesktopSettings
         DeveloperLink = DeveloperLink,
         PrivacyPolicyLink = PrivacyPolicy,
         TimeServiceAddress = TimeService,
+        TournamentServiceAddress = TournamentService,
+        RadioStationAddress = RadioStation,
     };
 
     /// <summary>The advertising identifiers and the house networks' timings ("Ads" section).</summary>
@@ -61,6 +68,8 @@ public sealed class DesktopSettings
             DeveloperId = config["DeveloperId"] is { Length: > 0 } dev ? dev : defaults.DeveloperId,
             PrivacyPolicy = Engine.Services.WebAddress.TryParse(config["PrivacyPolicy"], out _) ? config["PrivacyPolicy"]! : defaults.PrivacyPolicy,
             TimeService = Engine.Services.WebAddress.TryParse(config["TimeService"], out _) ? config["TimeService"]! : defaults.TimeService,
+            TournamentService = Engine.Services.WebAddress.TryParse(config["TournamentService"], out _) ? config["TournamentService"]! : defaults.TournamentService,
+            RadioStation = Engine.Services.WebAddress.TryParse(config["RadioStation"], out _) ? config["RadioStation"]! : defaults.RadioStation,
             Ads = ReadAds(config.GetSection("Ads")),
             CloudFolder = config["CloudFolder"] is { Length: > 0 } cloud && Path.IsPathFullyQualified(cloud) ? cloud : defaults.CloudFolder,
             SocialNetworkFails = bool.TryParse(config["SocialNetworkFails"], out bool socialFails) && socialFails,

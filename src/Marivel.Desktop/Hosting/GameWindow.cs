@@ -111,6 +111,8 @@ public sealed class GameWindow : IDisposable
     public void Frame(float seconds)
     {
         ReadInput();
+        // Out of sight is the phone's pause; a window that merely lost the focus is still in view.
+        session.Stage.SetApplicationPaused(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
         session.Stage.Tick(seconds);
         session.EndFrame();
         session.Audio.Update();

@@ -76,6 +76,13 @@ public sealed class SceneManager
         return load;
     }
 
+    /// <summary>Drops a background load that is no longer wanted; its screen never opens.</summary>
+    public void Cancel(SceneLoad load)
+    {
+        ArgumentNullException.ThrowIfNull(load);
+        loads.Remove(load);
+    }
+
     /// <summary>Moves an element out of its screen so it survives screen changes.</summary>
     public void KeepAcrossScenes(Element element)
     {

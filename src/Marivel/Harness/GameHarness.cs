@@ -22,7 +22,9 @@ public sealed class GameHarness : IScriptHost
     /// <param name="timeService">The time service's base address.</param>
     /// <param name="codec">A real codec in place of the test one (for photos from outside).</param>
     /// <param name="storeOn">Another store in place of the one in memory, made for the harness's stage (a real file store, say).</param>
-    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null, IImageCodec? codec = null)
+    /// <param name="radioStation">The internet radio station the menu's record plays (empty: none).</param>
+    /// <param name="tournamentService">The maker's server asked for the tournament number (empty asks nothing).</param>
+    public GameHarness(int seed = 1, DateTime? utcNow = null, MemoryPlayerDataStore? store = null, IRandomSource? random = null, IHttpService? http = null, string timeService = "https://time.test/", Func<Stage, IPlayerDataStore>? storeOn = null, IImageCodec? codec = null, string tournamentService = "", string radioStation = "")
     {
         Stage = new Stage(ReferenceCanvas.Size);
         if (storeOn is null)
@@ -58,6 +60,7 @@ public sealed class GameHarness : IScriptHost
             ImagePicker = ImagePicker,
             ImageCodec = codec ?? Codec,
             ProgressRecord = ProgressRecord,
+            Radio = Radio,
         };
         Stage.Scenes.ActiveSceneChanged += (_, scene) => sceneLoads.Add(scene.Name);
         Run = new GameRun(Platform, Stage)
@@ -68,6 +71,8 @@ public sealed class GameHarness : IScriptHost
                 DeveloperLink = Menu.MenuLinks.DeveloperPage("https://store.test", "Marivel+Games"),
                 PrivacyPolicyLink = "https://marivel.test/privacy",
                 TimeServiceAddress = timeService,
+                TournamentServiceAddress = tournamentService,
+                RadioStationAddress = radioStation,
             },
         };
     }
@@ -98,6 +103,7 @@ public sealed class GameHarness : IScriptHost
     public RecordingImagePicker ImagePicker { get; } = new();
     public RecordingImageCodec Codec { get; } = new();
     public MemoryProgressRecord ProgressRecord { get; } = new();
+    public RecordingRadioStream Radio { get; } = new();
 
     public IReadOnlyList<string> SceneLoads => sceneLoads;
     public IReadOnlyList<ToastRecord> Toasts => Stage.Toasts.History;

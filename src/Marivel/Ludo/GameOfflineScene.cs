@@ -226,6 +226,10 @@ public static class GameOfflineScene
             placeParticles(pawn);
             gui.WinParticleOn();
         };
+        // Only an online match pretends to have a remote player to lose; a computer or
+        // pass-and-play match left in the taskbar is still there on return.
+        if (ads.isOnlinneMode)
+            root.Child("OnlineNetworkChecker").Add(new Online.OnlineNetworkChecker { Run = run, sceneName = Scenes.Launcher, ludoOnline = false });
     }
 
     // A burst of confetti over the pawn that reached its end cell.

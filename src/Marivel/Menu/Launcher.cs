@@ -54,6 +54,9 @@ public sealed class Launcher : Behaviour
     public Element? LogOutButton { get; init; }
     public Element? TournamentSelectionPanel { get; init; }
     public Element? TournamentUsersPanel { get; init; }
+
+    /// <summary>The join panel of a chosen tournament, over the list.</summary>
+    public Element? TournamentJoinPanel { get; init; }
     public Element? shoppanel { get; init; }
     public Element? GoldenDice { get; init; }
     public Element? internetnotconnectedImage { get; init; }
@@ -239,6 +242,44 @@ public sealed class Launcher : Behaviour
         TournamentUsersPanel?.SetActive(false);
         TournamentSelectionPanel?.SetActive(true);
         ButtonSound();
+    }
+
+    // ---- tournaments ----
+
+    /// <summary>The menu's tournaments button: the list of tournaments.</summary>
+    public void OpenTournaments()
+    {
+        if (TournamentSelectionPanel is null)
+        {
+            ShowComingSoonToast();
+            return;
+        }
+        ShowPanel(TournamentSelectionPanel);
+    }
+
+    /// <summary>A tournament tile: remember its prize, then offer to join it.</summary>
+    public void OpenTournamentScreen(TournamentButton obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        Run.Data.SetInt(Keys.TournamentAmount, TournamentButton.PrizeOf(obj.TotalPrize));
+        ButtonSound();
+        TournamentJoinPanel?.SetActive(true);
+    }
+
+    /// <summary>The join panel's close button and the back key on it: back to the list.</summary>
+    public void CloseTournamentJoin()
+    {
+        TournamentJoinPanel?.SetActive(false);
+        ButtonSound();
+    }
+
+    /// <summary>The join panel's join button: the bracket, in place of the list.</summary>
+    public void JoinTournament()
+    {
+        ButtonSound();
+        TournamentJoinPanel?.SetActive(false);
+        TournamentSelectionPanel?.SetActive(false);
+        TournamentUsersPanel?.SetActive(true);
     }
 
     // Panels handed over without a builder that attaches their back step get it here.

@@ -59,6 +59,7 @@ public static class LauncherScene
             Achievements = () => L().ShowAchievement(),
             Leaderboard = () => L().ShowLeaderBoard(),
             ComingSoon = () => L().ShowComingSoonToast(),
+            Tournaments = () => L().OpenTournaments(),
             SnakeAndLadder = () => run.Stage.Scenes.Load(Scenes.SnakesMainMenu),
             Shop = () => L().ShowPanel(L().shoppanel!),
             Back = () => L().BackFromMenu(),
@@ -86,6 +87,9 @@ public static class LauncherScene
         var logout = LogoutPanel.Build(root, run, () => L().StayInGame(), () => L().Quit(), () => L().LogOut());
         var login = LoginPanel.Build(root, run, () => L().GuestLoginButtonclicked(), () => L().LoginFacebook(), () => L().BackFromLogin());
         var name = NamePanel.Build(root, run, hub.Panel, () => L().BackFromName());
+        var tournaments = TournamentTilesPanel.Build(root, run, tile => L().OpenTournamentScreen(tile), () => L().BackFromTournamentSelection());
+        var tournamentJoin = TournamentJoinScreen.Build(root, run, () => L().JoinTournament(), () => L().CloseTournamentJoin());
+        var bracket = TournamentBracketPanel.Build(root, run, () => L().BackFromTournamentUsers());
         var fish = FishPanel.Build(root);
         var cover = CoverPanel.Build(root, run);
         var finder = FinderPanel.Build(root, run, cover.Panel, () => L().IsEnteringMatch);
@@ -130,6 +134,9 @@ public static class LauncherScene
             OnlinePlaceBetPanel = cards.Panel,
             OnlinePlayerFinderPanel = finder.Panel,
             settingpanel = settings.Panel,
+            TournamentSelectionPanel = tournaments.Panel,
+            TournamentJoinPanel = tournamentJoin.Panel,
+            TournamentUsersPanel = bracket.Panel,
             LogoutPanel = logout.Panel,
             LogOutButton = logout.LogOutButton,
             FreeRewardPanel = ladder.Panel,
@@ -166,6 +173,8 @@ public static class LauncherScene
         launcher.SignIn = games.StartSignIn;
         launcher.SocialLogin = facebook.LoginFacebook;
         ShopWiring.ConnectProfile(shop, avatarGallery, profileTiles, profile.Profile.Badge, launcher);
+        // Built after the menu's controller, so the disc starts after the menu's music has.
+        RadioParts.Build(root, run, hub.Panel, settings.Card!);
 
         // The arrival comes once the menu has granted a first run its balances: the
         // calendar it may open shows them.

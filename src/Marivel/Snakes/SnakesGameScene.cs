@@ -32,6 +32,9 @@ public static class SnakesGameScene
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(scene);
         BuildParts(run, scene.Root, scene.Name == Scenes.OnlineBot);
+        // A Snakes game never says online in the match settings, so its watch is told to look.
+        if (scene.Name == Scenes.OnlineBot)
+            scene.Root.Child("OnlineNetworkChecker").Add(new Online.OnlineNetworkChecker { Run = run, sceneName = Scenes.SnakesMainMenu, ludoOnline = true });
     }
 
     public static Parts BuildParts(GameRun run, Element root, bool online)

@@ -80,6 +80,9 @@ public static class PicturePaths
     public const string Search = "menu/Search";
     public const string Logo = "menu/Logo";
 
+    /// <summary>The radio's record, turned while music plays.</summary>
+    public const string RadioDisc = "menu/Radio";
+
     /// <summary>The backdrop of the wait before an advertisement.</summary>
     public const string AdWait = "menu/AdWait";
     public const string Arrow = "menu/Arrow";
@@ -198,6 +201,7 @@ public static class PicturePaths
     [
         .. ModeTiles, .. RoundButtons, Close, NoInternet, Guest, Social, Versus, Search, Logo, Arrow,
         RewardLocked, RewardOpen, Day, DayDone, LastDay, LastDayDone, CheckEmpty, Piggy, PiggyButton, .. MenuCards, AdWait, Spark,
+        RadioDisc,
     ];
 
     public static IReadOnlyList<string> Wheels { get; } = [WheelCircle, WheelPin, WheelPointer, WheelRim, WheelCoins, WheelChest, FortuneFace, BulbPink, BulbGreen, WheelIcon];

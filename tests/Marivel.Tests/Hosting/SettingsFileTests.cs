@@ -57,6 +57,18 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Theory]
+    [InlineData("http://radio.example:8000/stream", "https://maker.example/files/", "http://radio.example:8000/stream", "https://maker.example/files/")]
+    [InlineData("ftp://radio.example/stream", "not an address", "", "")]
+    [InlineData("", "", "", "")]
+    public void The_station_and_the_tournament_server_are_web_addresses_or_nothing(string station, string tournaments, string radioSeen, string tournamentSeen)
+    {
+        File.WriteAllText(SettingsPath, $"{{\"RadioStation\": \"{station}\", \"TournamentService\": \"{tournaments}\"}}");
+        GameSettings game = DesktopSettings.Load(SettingsPath, log).Game;
+        Assert.Equal(radioSeen, game.RadioStationAddress);
+        Assert.Equal(tournamentSeen, game.TournamentServiceAddress);
+    }
+
     private void AssertDefaultsWithReport()
     {
         var defaults = new DesktopSettings();

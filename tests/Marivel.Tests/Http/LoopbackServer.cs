@@ -27,6 +27,9 @@ internal sealed class LoopbackServer : IAsyncDisposable
 
     public int RequestCount => Volatile.Read(ref requests);
 
+    /// <summary>Each request's line and headers, as they came.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> RequestHeads { get; } = new();
+
     public Uri Url(string pathAndQuery) =>
         new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{pathAndQuery}");
 
@@ -104,7 +107,7 @@ internal sealed class LoopbackServer : IAsyncDisposable
         }
     }
 
-    private static async Task<string> ReadTargetAsync(Stream stream, CancellationToken token)
+    private async Task<string> ReadTargetAsync(Stream stream, CancellationToken token)
     {
         var head = new StringBuilder();
         byte[] buffer = new byte[1024];
@@ -116,6 +119,7 @@ internal sealed class LoopbackServer : IAsyncDisposable
             head.Append(Encoding.Latin1.GetString(buffer, 0, read));
         }
 
+        RequestHeads.Enqueue(head.ToString());
         // "GET /path?query HTTP/1.1"
         string[] requestLine = head.ToString()[..head.ToString().IndexOf('\r', StringComparison.Ordinal)].Split(' ');
         return requestLine[1];

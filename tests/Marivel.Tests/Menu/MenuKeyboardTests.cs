@@ -39,7 +39,7 @@ public class MenuKeyboardTests
     {
         GameHarness game = AtMenu();
         List<string> hub = Walk(game, NavigationKey.Tab, 40);
-        Assert.Equal(["openprofilepanel", "OnlinePlaybtnpressed", "ShowPanel:computerpanel", "ShowPanel:PlayerSelectorpanel"], hub.Take(4));
+        Assert.Equal(["openprofilepanel", "ToggleMusic", "OnlinePlaybtnpressed", "ShowPanel:computerpanel", "ShowPanel:PlayerSelectorpanel"], hub.Take(5));
         int round = hub.IndexOf("openprofilepanel", 1);
         Assert.True(round > 4, "the walk comes round to the first button again");
         Assert.Equal(hub[^2], Walk(game, NavigationKey.ShiftTab, 1)[0]);
@@ -48,9 +48,9 @@ public class MenuKeyboardTests
             game.Key(NavigationKey.Tab);
         game.Key(NavigationKey.Enter);
         Assert.True(game.IsShown("settingpanel"));
-        Assert.Equal(["ClosePanel:settingpanel", "Music", "Sound", "Vibrationimg", "Notification", "ColourMarks", "PrivcyPolicy", "Rateussimple",
+        Assert.Equal(["ClosePanel:settingpanel", "Music", "Sound", "Vibrationimg", "Notification", "ColourMarks", "RadioButtonPressed", "PrivcyPolicy", "Rateussimple",
             "PlayGameMan.ShowAchievement", "PlayGameMan.ShowLeaderBoard", "ClosePanel:settingpanel"],
-            Walk(game, NavigationKey.Down, 11));
+            Walk(game, NavigationKey.Down, 12));
 
         int music = game.Data.GetInt(Keys.PlayerMusic, 1);
         game.Key(NavigationKey.Down);

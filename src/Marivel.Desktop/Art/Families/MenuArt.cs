@@ -64,6 +64,7 @@ public sealed partial class MenuArt : IArtFamily
         Add(PiggyButton, ButtonSize, ButtonSize);
         Add(AdWait, AdWaitWidth, AdWaitHeight);
         Add(Spark, 64, 64);
+        Add(RadioDisc, ButtonSize, ButtonSize);
         for (int i = 0; i < MenuCardCount; i++)
         {
             string card = MenuCard(i);
@@ -200,6 +201,9 @@ public sealed partial class MenuArt : IArtFamily
                 break;
             case Spark:
                 DrawSpark(p);
+                break;
+            case RadioDisc:
+                DrawRadioDisc(p);
                 break;
             case PiggyButton:
                 ButtonBadge(p, "#FF8FB8");

@@ -27,6 +27,8 @@ public sealed record HubActions
 
     /// <summary>The games service's leaderboard screen.</summary>
     public Action? Leaderboard { get; init; }
+    /// <summary>The tournaments button: the list of tournaments.</summary>
+    public Action? Tournaments { get; init; }
 
     /// <summary>The modes and services that are not open yet.</summary>
     public required Action ComingSoon { get; init; }

@@ -30,7 +30,7 @@ public sealed record HubPanel(Element Panel, Button OnlineButton, Button VideoBu
 
         (string Name, string Sprite, string Caption, Action Click)[] round =
         [
-            ("OpenTournamentScreen", PicturePaths.Trophy, "Tournaments", actions.ComingSoon),
+            ("ShowPanel:TournamentSelectionPanel", PicturePaths.Trophy, "Tournaments", actions.Tournaments ?? actions.ComingSoon),
             ("GoldenDiceBTN", PicturePaths.GoldenDie, "Golden Dice", actions.GoldenDice),
             ("OpenDailyRewards", PicturePaths.Gift, "Daily Gift", actions.DailyRewards),
             ("OpenSpinWheel", PicturePaths.Wheel, "Spin", actions.SpinWheel ?? actions.ComingSoon),

@@ -7,6 +7,9 @@ namespace Marivel.Menu.Panels;
 /// <summary>The menu's settings: sound, music, vibration, reminders and colour marks, the privacy policy and a rating.</summary>
 public sealed record SettingsPanel(Element Panel, SettingHandler Switches) : IMenuPanel
 {
+    /// <summary>The panel's card, for controls the menu adds to it.</summary>
+    public Element? Card { get; init; }
+
     /// <param name="close">Back to the menu from this panel.</param>
     /// <param name="more">Adds a row of the games service under the buttons (the card grows for it).</param>
     public static SettingsPanel Build(Element root, GameRun run, Action privacyPolicy, Action rateUs, Action<Element> close, Action<Element>? more = null)
@@ -24,6 +27,6 @@ public sealed record SettingsPanel(Element Panel, SettingHandler Switches) : IMe
         UiKit.Button(card, "PrivcyPolicy", "Privacy Policy", new Vector2(560, 110), new Vector2(0, -235), Palette.Blue, privacyPolicy);
         UiKit.Button(card, "Rateussimple", "Rate Marivel", new Vector2(560, 110), new Vector2(0, -365), Palette.GoldDeep, rateUs);
         more?.Invoke(card);
-        return new SettingsPanel(layer, switches);
+        return new SettingsPanel(layer, switches) { Card = card };
     }
 }
