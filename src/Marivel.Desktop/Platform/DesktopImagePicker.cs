@@ -88,10 +88,18 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
     }
 
     /// <summary>The picked file, read only up to the cap (it may be anything: a folder, a pipe, a huge file).</summary>
-    public static PickedImage Read(string path, long maxBytes)
+    public static PickedImage Read(string path, long maxBytes) => Read(DiskFileLayer.Instance, path, maxBytes);
+
+    /// <summary>The same through the given file layer. Why a file was not read never names it: the reason is logged, and a path tells who the player is.</summary>
+    public static PickedImage Read(IFileLayer files, string path, long maxBytes)
     {
-        BoundedRead read = BoundedFile.Read(path, maxBytes);
-        return read.IsRead ? new PickedImage(path, read.Bytes) : new PickedImage(path, null, read.Outcome + ": " + read.Problem);
+        BoundedRead read = BoundedFile.Read(files, path, maxBytes);
+        if (read.IsRead)
+            return new PickedImage(path, read.Bytes);
+        // The system's own words for a refused or failed open quote the path.
+        string problem = read.Outcome is ReadOutcome.Denied or ReadOutcome.Failed ? read.Problem.Split(':')[0] : read.Problem;
+        string why = read.Outcome + ": " + problem;
+        return new PickedImage(path, null, why);
     }
 
     // No chooser on this machine: the path is typed into a field drawn in the canvas.
@@ -103,7 +111,17 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
         {
             string path = field!.Value.Trim();
             CanvasDialog.Close(layer!);
-            answer(use && path.Length > 0 ? Read(path, maxBytes) : null);
+            if (!use || path.Length == 0)
+            {
+                answer(null);
+                return;
+            }
+            // A large file, or one on a slow disk, is read away from the frame loop like the chooser's.
+            _ = Task.Run(() =>
+            {
+                PickedImage image = Read(path, maxBytes);
+                stage.MainThread.Post(() => answer(image));
+            });
         }
         (layer, Element card) = CanvasDialog.Open(stage, FieldName, Title, new Vector2(940, 640), () => Close(false));
         CanvasDialog.Line(card, "PhotoPathNote", "Type the full path of a PNG or JPEG picture:", 150, 38);

@@ -79,4 +79,41 @@ public sealed class FileChooserTests : IDisposable
         Assert.Null(picked!.Bytes);
         Assert.StartsWith(nameof(ReadOutcome.TooLarge), picked.Problem, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Why_a_picked_file_was_not_read_never_names_it()
+    {
+        string picture = Path.Combine(dir, "ana at the beach.jpg");
+        File.WriteAllBytes(picture, [0xFF, 0xD8, 0xFF]);
+        PickedImage picked = DesktopImagePicker.Read(Marivel.Tests.Store.FaultyFiles.Unopenable("ana at the beach.jpg"), picture, 1 << 20);
+
+        Assert.Null(picked.Bytes);
+        Assert.StartsWith(nameof(ReadOutcome.Denied), picked.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain("beach", picked.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain(dir, picked.Problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_chooser_the_typed_path_is_read_away_from_the_frame_loop_and_answered_on_a_later_frame()
+    {
+        string picture = Path.Combine(dir, "typed.png");
+        File.WriteAllBytes(picture, [137, 80, 78, 71, 9]);
+        var game = new Marivel.Harness.GameHarness();
+        var picker = new DesktopImagePicker(game.Stage, NullLogger.Instance, Path.Combine(dir, "no-such-chooser"));
+        var answers = new List<PickedImage?>();
+        picker.PickImage("image/*", 1 << 20, answers.Add);
+        game.Frames(1);
+        game.Click("PhotoPath");
+        game.Type(picture);
+        game.Click("PhotoPathUse");
+
+        Assert.Empty(answers);
+        Assert.False(game.IsShown(DesktopImagePicker.FieldName));
+        for (int i = 0; i < 500 && answers.Count == 0; i++)
+        {
+            game.Frames(1);
+            Thread.Sleep(5);
+        }
+        Assert.Equal([137, 80, 78, 71, 9], Assert.Single(answers)!.Bytes);
+    }
 }

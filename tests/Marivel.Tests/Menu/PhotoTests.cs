@@ -124,6 +124,21 @@ public class PhotoTests
     }
 
     [Fact]
+    public void A_file_over_30_MB_is_turned_away_before_decoding_whatever_chooser_handed_it_over()
+    {
+        var codec = new CountingCodec();
+        GameHarness game = WithOldPhoto(codec);
+        byte[] big = new byte[ImagePicker.MaxBytes + 1];
+        CameraPhoto.CopyTo(big, 0);
+        MenuOf(game).userprofile!.openprofilepanel();
+        new ImagePicker { Run = game.Run, ProfileSlot = MenuOf(game).userprofilepic!, Picked = () => Assert.Fail("taken") }
+            .TakeIn(new PickedImage("/home/ana/Pictures/big.jpg", big));
+
+        Assert.Equal(0, codec.Decodes);
+        Assert.Equal(OldPhoto, game.Files.ReadAllBytes(PlayerPicture.PhotoFile));
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_photo_and_the_avatar_setting()
     {
         GameHarness game = WithOldPhoto();
