@@ -24,6 +24,7 @@ public sealed class DesktopSession : IDisposable
     private readonly DesktopNotifications notifications;
     private readonly LocalPushMessaging push;
     private readonly DesktopPermissions permissions;
+    private DesktopImagePicker? picker;
 
     private readonly Task<(string? Regular, string? Bold)> faces;
     private readonly Task<PreparedFonts?> preparedFonts;
@@ -130,7 +131,7 @@ public sealed class DesktopSession : IDisposable
             GamesService = new LocalGamesService(Stage, folder, Logging.CreateLogger("Marivel.GamesService"), Menu.GamesServiceIds.Achievements,
                 () => store.GetString(Keys.PlayerName, Menu.UserProfile.DefaultName)) { Fails = settings.GamesServiceFails },
             Social = new DesktopSocialNetwork(Stage, codec, Logging.CreateLogger("Marivel.Social"), AccountName()) { Fails = settings.SocialNetworkFails },
-            ImagePicker = new DesktopImagePicker(Stage, Logging.CreateLogger("Marivel.Photos")),
+            ImagePicker = picker = new DesktopImagePicker(Stage, Logging.CreateLogger("Marivel.Photos")),
             ImageCodec = codec,
             ProgressRecord = new FolderProgressRecord(settings.CloudFolder, Logging.CreateLogger("Marivel.ProgressRecord")),
         };
@@ -168,6 +169,7 @@ public sealed class DesktopSession : IDisposable
         // The clips must be in before the device they are loaded into closes.
         Task.WaitAny(sounds);
         screenPower.Dispose();
+        picker?.Dispose();
         notifications.Dispose();
         Audio.Dispose();
         http.Dispose();

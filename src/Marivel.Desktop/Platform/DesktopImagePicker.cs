@@ -13,15 +13,17 @@ namespace Marivel.Desktop.Platform;
 /// The desktop's own file chooser for one picture (zenity), started as a process of
 /// its own with its arguments as a list, never through a shell; the game goes on drawing
 /// while it is open, and its answer is read on another thread and handed to the main
-/// loop. Where there is no chooser, a field in the canvas takes a path instead.
+/// loop. Where there is no chooser, a field in the canvas takes a path instead. A chooser
+/// still open when the game ends is closed with it.
 /// </summary>
-public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser = null) : IImagePicker
+public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser = null) : IImagePicker, IDisposable
 {
     public const string FieldName = "PhotoPathDialog";
     public const string Title = "Choose a photo";
     public const string Filter = "Pictures | *.png *.PNG *.jpg *.JPG *.jpeg *.JPEG";
 
     private bool picking;
+    private Process? open;
 
     /// <summary>The chooser's arguments, in order.</summary>
     public static IReadOnlyList<string> Arguments { get; } = ["--file-selection", "--title=" + Title, "--file-filter=" + Filter];
@@ -62,6 +64,7 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
             log.LogInformation("No file chooser could be started ({Error}); a path is asked in the game", e.Message);
             return false;
         }
+        open = process;
         _ = Task.Run(async () =>
         {
             PickedImage? image = null;
@@ -78,13 +81,31 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
             {
                 log.LogWarning("The file chooser's answer could not be read: {Error}", e.Message);
             }
-            finally
+            stage.MainThread.Post(() =>
             {
+                if (open == process)
+                    open = null;
                 process.Dispose();
-            }
-            stage.MainThread.Post(() => answer(image));
+                answer(image);
+            });
         });
         return true;
+    }
+
+    /// <summary>Closes a chooser that is still open: its window would outlive the game, and its answer would go nowhere.</summary>
+    public void Dispose()
+    {
+        Process? process = open;
+        open = null;
+        try
+        {
+            if (process is not null && !process.HasExited)
+                process.Kill();
+        }
+        catch (Exception e) when (e is InvalidOperationException or Win32Exception or NotSupportedException)
+        {
+            log.LogDebug("The file chooser had closed already: {Error}", e.Message);
+        }
     }
 
     /// <summary>The picked file, read only up to the cap (it may be anything: a folder, a pipe, a huge file).</summary>

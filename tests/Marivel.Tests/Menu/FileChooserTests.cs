@@ -116,4 +116,23 @@ public sealed class FileChooserTests : IDisposable
         }
         Assert.Equal([137, 80, 78, 71, 9], Assert.Single(answers)!.Bytes);
     }
+
+    [SkippableFact]
+    public void A_chooser_still_open_when_the_game_ends_is_closed_with_it()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "the stand-in chooser is a shell script");
+        string script = Path.Combine(dir, "slow-chooser");
+        string pidFile = Path.Combine(dir, "pid");
+        File.WriteAllText(script, $"#!/bin/sh\necho $$ > '{pidFile}'\nexec sleep 60\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var picker = new DesktopImagePicker(new Stage(new System.Numerics.Vector2(1080, 1920)), NullLogger.Instance, script);
+        picker.PickImage("image/*", 1 << 20, _ => { });
+        for (int i = 0; i < 500 && !File.Exists(pidFile); i++)
+            Thread.Sleep(10);
+        using var chooser = System.Diagnostics.Process.GetProcessById(int.Parse(File.ReadAllText(pidFile).Trim(), System.Globalization.CultureInfo.InvariantCulture));
+
+        picker.Dispose();
+        Assert.True(chooser.WaitForExit(5000));
+    }
 }
