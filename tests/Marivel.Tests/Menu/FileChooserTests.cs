@@ -120,7 +120,7 @@ public sealed class FileChooserTests : IDisposable
     [SkippableFact]
     public void A_chooser_still_open_when_the_game_ends_is_closed_with_it()
     {
-        Skip.If(OperatingSystem.IsWindows(), "the stand-in chooser is a shell script");
+        Skip.IfNot(OperatingSystem.IsLinux(), "the chooser's state is read from /proc");
         string script = Path.Combine(dir, "slow-chooser");
         string pidFile = Path.Combine(dir, "pid");
         File.WriteAllText(script, $"#!/bin/sh\necho $$ > '{pidFile}'\nexec sleep 60\n");
@@ -128,11 +128,27 @@ public sealed class FileChooserTests : IDisposable
             File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var picker = new DesktopImagePicker(new Stage(new System.Numerics.Vector2(1080, 1920)), NullLogger.Instance, script);
         picker.PickImage("image/*", 1 << 20, _ => { });
-        for (int i = 0; i < 500 && !File.Exists(pidFile); i++)
+        for (int i = 0; i < 500 && !(File.Exists(pidFile) && File.ReadAllText(pidFile).EndsWith('\n')); i++)
             Thread.Sleep(10);
-        using var chooser = System.Diagnostics.Process.GetProcessById(int.Parse(File.ReadAllText(pidFile).Trim(), System.Globalization.CultureInfo.InvariantCulture));
+        string proc = "/proc/" + File.ReadAllText(pidFile).Trim();
+        // Gone, or a zombie waiting to be reaped: either way it was ended.
+        bool Running()
+        {
+            try
+            {
+                return File.ReadAllText(proc + "/stat").Split(' ')[2] is not "Z" and not "X";
+            }
+            catch (Exception e) when (e is IOException)
+            {
+                return false;
+            }
+        }
+
+        Assert.True(Running());
 
         picker.Dispose();
-        Assert.True(chooser.WaitForExit(5000));
+        for (int i = 0; i < 1000 && Running(); i++)
+            Thread.Sleep(10);
+        Assert.False(Running());
     }
 }
