@@ -25,6 +25,7 @@ public sealed class DesktopSession : IDisposable
     private readonly LocalPushMessaging push;
     private readonly DesktopPermissions permissions;
     private readonly DesktopRadioStream radio;
+    private DesktopImagePicker? picker;
 
     private readonly Task<(string? Regular, string? Bold)> faces;
     private readonly Task<PreparedFonts?> preparedFonts;
@@ -132,7 +133,7 @@ public sealed class DesktopSession : IDisposable
             GamesService = new LocalGamesService(Stage, folder, Logging.CreateLogger("Marivel.GamesService"), Menu.GamesServiceIds.Achievements,
                 () => store.GetString(Keys.PlayerName, Menu.UserProfile.DefaultName)) { Fails = settings.GamesServiceFails },
             Social = new DesktopSocialNetwork(Stage, codec, Logging.CreateLogger("Marivel.Social"), AccountName()) { Fails = settings.SocialNetworkFails },
-            ImagePicker = new DesktopImagePicker(Stage, Logging.CreateLogger("Marivel.Photos")),
+            ImagePicker = picker = new DesktopImagePicker(Stage, Logging.CreateLogger("Marivel.Photos")),
             ImageCodec = codec,
             ProgressRecord = new FolderProgressRecord(settings.CloudFolder, Logging.CreateLogger("Marivel.ProgressRecord")),
             Radio = radio,
@@ -172,6 +173,7 @@ public sealed class DesktopSession : IDisposable
         // The clips must be in before the device they are loaded into closes.
         Task.WaitAny(sounds);
         screenPower.Dispose();
+        picker?.Dispose();
         notifications.Dispose();
         // The stream's sound goes before the device it plays on.
         radio.Dispose();

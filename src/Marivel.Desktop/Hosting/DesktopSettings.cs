@@ -61,6 +61,8 @@ public sealed class DesktopSettings
             builder.AddConfiguration(file);
         IConfiguration config = builder.AddEnvironmentVariables("MARIVEL_").Build();
         var defaults = new DesktopSettings();
+        if (config["CloudFolder"] is { Length: > 0 } named && !Path.IsPathFullyQualified(named))
+            log.LogWarning("The setting CloudFolder is not a full path; the progress record is off");
         return new DesktopSettings
         {
             StoreAddress = config["StoreAddress"] is { Length: > 0 } a && Uri.TryCreate(a, UriKind.Absolute, out Uri? u) && u.Scheme is "http" or "https" ? a : defaults.StoreAddress,

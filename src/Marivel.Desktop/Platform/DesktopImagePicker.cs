@@ -13,15 +13,17 @@ namespace Marivel.Desktop.Platform;
 /// The desktop's own file chooser for one picture (zenity), started as a process of
 /// its own with its arguments as a list, never through a shell; the game goes on drawing
 /// while it is open, and its answer is read on another thread and handed to the main
-/// loop. Where there is no chooser, a field in the canvas takes a path instead.
+/// loop. Where there is no chooser, a field in the canvas takes a path instead. A chooser
+/// still open when the game ends is closed with it.
 /// </summary>
-public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser = null) : IImagePicker
+public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser = null) : IImagePicker, IDisposable
 {
     public const string FieldName = "PhotoPathDialog";
     public const string Title = "Choose a photo";
     public const string Filter = "Pictures | *.png *.PNG *.jpg *.JPG *.jpeg *.JPEG";
 
     private bool picking;
+    private Process? open;
 
     /// <summary>The chooser's arguments, in order.</summary>
     public static IReadOnlyList<string> Arguments { get; } = ["--file-selection", "--title=" + Title, "--file-filter=" + Filter];
@@ -62,6 +64,7 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
             log.LogInformation("No file chooser could be started ({Error}); a path is asked in the game", e.Message);
             return false;
         }
+        open = process;
         _ = Task.Run(async () =>
         {
             PickedImage? image = null;
@@ -78,20 +81,46 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
             {
                 log.LogWarning("The file chooser's answer could not be read: {Error}", e.Message);
             }
-            finally
+            stage.MainThread.Post(() =>
             {
+                if (open == process)
+                    open = null;
                 process.Dispose();
-            }
-            stage.MainThread.Post(() => answer(image));
+                answer(image);
+            });
         });
         return true;
     }
 
-    /// <summary>The picked file, read only up to the cap (it may be anything: a folder, a pipe, a huge file).</summary>
-    public static PickedImage Read(string path, long maxBytes)
+    /// <summary>Closes a chooser that is still open: its window would outlive the game, and its answer would go nowhere.</summary>
+    public void Dispose()
     {
-        BoundedRead read = BoundedFile.Read(path, maxBytes);
-        return read.IsRead ? new PickedImage(path, read.Bytes) : new PickedImage(path, null, read.Outcome + ": " + read.Problem);
+        Process? process = open;
+        open = null;
+        try
+        {
+            if (process is not null && !process.HasExited)
+                process.Kill();
+        }
+        catch (Exception e) when (e is InvalidOperationException or Win32Exception or NotSupportedException)
+        {
+            log.LogDebug("The file chooser had closed already: {Error}", e.Message);
+        }
+    }
+
+    /// <summary>The picked file, read only up to the cap (it may be anything: a folder, a pipe, a huge file).</summary>
+    public static PickedImage Read(string path, long maxBytes) => Read(DiskFileLayer.Instance, path, maxBytes);
+
+    /// <summary>The same through the given file layer. Why a file was not read never names it: the reason is logged, and a path tells who the player is.</summary>
+    public static PickedImage Read(IFileLayer files, string path, long maxBytes)
+    {
+        BoundedRead read = BoundedFile.Read(files, path, maxBytes);
+        if (read.IsRead)
+            return new PickedImage(path, read.Bytes);
+        // The system's own words for a refused or failed open quote the path.
+        string problem = read.Outcome is ReadOutcome.Denied or ReadOutcome.Failed ? read.Problem.Split(':')[0] : read.Problem;
+        string why = read.Outcome + ": " + problem;
+        return new PickedImage(path, null, why);
     }
 
     // No chooser on this machine: the path is typed into a field drawn in the canvas.
@@ -103,7 +132,17 @@ public sealed class DesktopImagePicker(Stage stage, ILogger log, string? chooser
         {
             string path = field!.Value.Trim();
             CanvasDialog.Close(layer!);
-            answer(use && path.Length > 0 ? Read(path, maxBytes) : null);
+            if (!use || path.Length == 0)
+            {
+                answer(null);
+                return;
+            }
+            // A large file, or one on a slow disk, is read away from the frame loop like the chooser's.
+            _ = Task.Run(() =>
+            {
+                PickedImage image = Read(path, maxBytes);
+                stage.MainThread.Post(() => answer(image));
+            });
         }
         (layer, Element card) = CanvasDialog.Open(stage, FieldName, Title, new Vector2(940, 640), () => Close(false));
         CanvasDialog.Line(card, "PhotoPathNote", "Type the full path of a PNG or JPEG picture:", 150, 38);

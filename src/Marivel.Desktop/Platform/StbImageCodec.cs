@@ -45,7 +45,8 @@ public sealed class StbImageCodec(MainThreadQueue? mainThread = null) : IImageCo
         }
         if (image is null || image.Width <= 0 || image.Height <= 0 || image.Data is null || image.Data.Length < image.Width * image.Height * 4)
             return null;
-        return ScaleDown(new RgbaPicture(image.Width, image.Height, image.Data), maxSide);
+        // Turned after the scale-down: fewer pixels to move, and the longer side stays within maxSide either way.
+        return ExifOrientation.Apply(ScaleDown(new RgbaPicture(image.Width, image.Height, image.Data), maxSide), ExifOrientation.Read(data));
     }
 
     /// <summary>

@@ -83,6 +83,12 @@ public sealed class ImagePicker
             Run.Log.LogWarning("The picked file could not be read: {Problem}", picked.Problem ?? "no content");
             return null;
         }
+        // The platform's chooser is asked for the cap; it is the photo's rule all the same.
+        if (bytes.LongLength > MaxBytes)
+        {
+            Run.Log.LogWarning("The picked file has {Bytes} bytes: more than {Max}", bytes.LongLength, MaxBytes);
+            return null;
+        }
         if (ImageHeader.Probe(bytes) is not var (_, width, height))
         {
             Run.Log.LogWarning("The picked file is not a PNG or JPEG picture");

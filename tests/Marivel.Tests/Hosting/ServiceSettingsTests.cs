@@ -28,6 +28,16 @@ public sealed class ServiceSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_progress_folder_that_is_not_a_full_path_is_logged_as_turning_the_record_off()
+    {
+        string path = Path.Combine(dir, SettingsFile.FileName);
+        File.WriteAllText(path, """{ "CloudFolder": "Sync/marivel" }""");
+        var log = new Marivel.Tests.Store.RecordingLogger();
+        Assert.Equal("", DesktopSettings.Load(path, log).CloudFolder);
+        Assert.Contains(log.AtLeast(Microsoft.Extensions.Logging.LogLevel.Warning), l => l.Contains("CloudFolder", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Replacing_or_deleting_a_data_file_says_which_so_a_picture_made_from_it_is_read_again()
     {
         var folder = new DesktopDataFolder(dir, NullLogger.Instance);

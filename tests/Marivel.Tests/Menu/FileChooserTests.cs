@@ -79,4 +79,76 @@ public sealed class FileChooserTests : IDisposable
         Assert.Null(picked!.Bytes);
         Assert.StartsWith(nameof(ReadOutcome.TooLarge), picked.Problem, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Why_a_picked_file_was_not_read_never_names_it()
+    {
+        string picture = Path.Combine(dir, "ana at the beach.jpg");
+        File.WriteAllBytes(picture, [0xFF, 0xD8, 0xFF]);
+        PickedImage picked = DesktopImagePicker.Read(Marivel.Tests.Store.FaultyFiles.Unopenable("ana at the beach.jpg"), picture, 1 << 20);
+
+        Assert.Null(picked.Bytes);
+        Assert.StartsWith(nameof(ReadOutcome.Denied), picked.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain("beach", picked.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain(dir, picked.Problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_chooser_the_typed_path_is_read_away_from_the_frame_loop_and_answered_on_a_later_frame()
+    {
+        string picture = Path.Combine(dir, "typed.png");
+        File.WriteAllBytes(picture, [137, 80, 78, 71, 9]);
+        var game = new Marivel.Harness.GameHarness();
+        var picker = new DesktopImagePicker(game.Stage, NullLogger.Instance, Path.Combine(dir, "no-such-chooser"));
+        var answers = new List<PickedImage?>();
+        picker.PickImage("image/*", 1 << 20, answers.Add);
+        game.Frames(1);
+        game.Click("PhotoPath");
+        game.Type(picture);
+        game.Click("PhotoPathUse");
+
+        Assert.Empty(answers);
+        Assert.False(game.IsShown(DesktopImagePicker.FieldName));
+        for (int i = 0; i < 500 && answers.Count == 0; i++)
+        {
+            game.Frames(1);
+            Thread.Sleep(5);
+        }
+        Assert.Equal([137, 80, 78, 71, 9], Assert.Single(answers)!.Bytes);
+    }
+
+    [SkippableFact]
+    public void A_chooser_still_open_when_the_game_ends_is_closed_with_it()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the chooser's state is read from /proc");
+        string script = Path.Combine(dir, "slow-chooser");
+        string pidFile = Path.Combine(dir, "pid");
+        File.WriteAllText(script, $"#!/bin/sh\necho $$ > '{pidFile}'\nexec sleep 60\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var picker = new DesktopImagePicker(new Stage(new System.Numerics.Vector2(1080, 1920)), NullLogger.Instance, script);
+        picker.PickImage("image/*", 1 << 20, _ => { });
+        for (int i = 0; i < 500 && !(File.Exists(pidFile) && File.ReadAllText(pidFile).EndsWith('\n')); i++)
+            Thread.Sleep(10);
+        string proc = "/proc/" + File.ReadAllText(pidFile).Trim();
+        // Gone, or a zombie waiting to be reaped: either way it was ended.
+        bool Running()
+        {
+            try
+            {
+                return File.ReadAllText(proc + "/stat").Split(' ')[2] is not "Z" and not "X";
+            }
+            catch (Exception e) when (e is IOException)
+            {
+                return false;
+            }
+        }
+
+        Assert.True(Running());
+
+        picker.Dispose();
+        for (int i = 0; i < 1000 && Running(); i++)
+            Thread.Sleep(10);
+        Assert.False(Running());
+    }
 }

@@ -83,6 +83,22 @@ public class GamesServiceTests
     }
 
     [Fact]
+    public void A_second_sign_in_that_succeeds_uploads_three_seconds_after_it_and_not_before()
+    {
+        GameHarness game = AtMenu(d => d.SetInt(Keys.TotalCoins, 700), before: g => g.GamesService.SignInSucceeds = false);
+        game.Advance(5);
+        game.GamesService.SignInSucceeds = true;
+        int attempts = game.GamesService.SignInAttempts;
+        MenuOf(game).GamesService!.SignInPlayGames();
+
+        Assert.Equal(attempts + 1, game.GamesService.SignInAttempts);
+        game.Advance(GamesServiceLink.UploadDelay - 0.1f);
+        Assert.Empty(game.GamesService.Scores);
+        game.Advance(0.15f);
+        Assert.Equal([(700L, GamesServiceIds.leaderboard_high_scores)], game.GamesService.Scores);
+    }
+
+    [Fact]
     public void The_hooks_of_the_shop_the_stickers_and_the_wheel_report_while_signed_in_and_every_balance_refresh_uploads()
     {
         GameHarness game = AtMenu(d => d.SetInt(Keys.GamesWon, 2));

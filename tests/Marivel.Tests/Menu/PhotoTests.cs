@@ -124,6 +124,21 @@ public class PhotoTests
     }
 
     [Fact]
+    public void A_file_over_30_MB_is_turned_away_before_decoding_whatever_chooser_handed_it_over()
+    {
+        var codec = new CountingCodec();
+        GameHarness game = WithOldPhoto(codec);
+        byte[] big = new byte[ImagePicker.MaxBytes + 1];
+        CameraPhoto.CopyTo(big, 0);
+        MenuOf(game).userprofile!.openprofilepanel();
+        new ImagePicker { Run = game.Run, ProfileSlot = MenuOf(game).userprofilepic!, Picked = () => Assert.Fail("taken") }
+            .TakeIn(new PickedImage("/home/ana/Pictures/big.jpg", big));
+
+        Assert.Equal(0, codec.Decodes);
+        Assert.Equal(OldPhoto, game.Files.ReadAllBytes(PlayerPicture.PhotoFile));
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_photo_and_the_avatar_setting()
     {
         GameHarness game = WithOldPhoto();
@@ -175,6 +190,43 @@ public class PhotoTests
             Thread.Sleep(10);
         }
         Assert.Equal((1024, 768), (picture!.Width, picture.Height));
+    }
+
+    // A JPEG with an Exif block (as a camera writes it) saying which way up the photo was taken.
+    private static byte[] WithOrientation(byte[] jpeg, int orientation, bool littleEndian)
+    {
+        byte[] tiff = littleEndian
+            ? [(byte)'I', (byte)'I', 42, 0, 8, 0, 0, 0, 1, 0, 0x12, 0x01, 3, 0, 1, 0, 0, 0, (byte)orientation, 0, 0, 0, 0, 0, 0, 0]
+            : [(byte)'M', (byte)'M', 0, 42, 0, 0, 0, 8, 0, 1, 0x01, 0x12, 0, 3, 0, 0, 0, 1, 0, (byte)orientation, 0, 0, 0, 0, 0, 0];
+        byte[] block = [.. "Exif\0\0"u8.ToArray(), .. tiff];
+        int length = block.Length + 2;
+        return [0xFF, 0xD8, 0xFF, 0xE1, (byte)(length >> 8), (byte)length, .. block, .. jpeg[2..]];
+    }
+
+    [Theory]
+    [InlineData(1, true, 40, 20, 0, 0)]
+    [InlineData(6, true, 20, 40, 19, 0)]
+    [InlineData(6, false, 20, 40, 19, 0)]
+    [InlineData(8, true, 20, 40, 0, 39)]
+    [InlineData(3, false, 40, 20, 39, 19)]
+    [InlineData(2, true, 40, 20, 39, 0)]
+    public void A_camera_photo_comes_out_the_way_up_it_was_taken(int orientation, bool littleEndian, int width, int height, int redX, int redY)
+    {
+        // 40 x 20, all blue but a red top-left corner: where the red lands shows the turn.
+        var px = new byte[40 * 20 * 4];
+        for (int i = 0; i < px.Length; i += 4)
+            (px[i], px[i + 1], px[i + 2], px[i + 3]) = ((byte)0, (byte)0, (byte)255, (byte)255);
+        for (int y = 0; y < 6; y++)
+        {
+            for (int x = 0; x < 6; x++)
+                (px[((y * 40) + x) * 4], px[(((y * 40) + x) * 4) + 2]) = ((byte)255, (byte)0);
+        }
+        byte[] photo = WithOrientation(Codec.EncodeJpeg(new RgbaPicture(40, 20, px), 95), orientation, littleEndian);
+
+        RgbaPicture seen = Codec.Decode(photo, 1024)!;
+        Assert.Equal((width, height), (seen.Width, seen.Height));
+        int at = ((redY * width) + redX) * 4;
+        Assert.True(seen.Pixels[at] > 200 && seen.Pixels[at + 2] < 60, $"red expected at {redX},{redY}");
     }
 
     [Fact]

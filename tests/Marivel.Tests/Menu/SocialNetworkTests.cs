@@ -115,6 +115,22 @@ public class SocialNetworkTests
         Assert.Equal("refuse", game.Vibration.Log[^1]);
     }
 
+    [Theory]
+    [InlineData(SocialOutcome.Success, "confirm")]
+    [InlineData(SocialOutcome.Cancelled, "refuse")]
+    public void The_share_and_invite_vibrate_even_with_vibration_switched_off(SocialOutcome outcome, string buzz)
+    {
+        GameHarness game = AtMenu(d => d.SetInt(Keys.PlayerVibration, 0), before: g =>
+        {
+            g.Social.ShareAnswer = new SocialAnswer(outcome);
+            g.Social.InviteAnswer = new SocialAnswer(outcome, To: ["Ada"]);
+        });
+        game.Click("openprofilepanel");
+        game.Click("FacebookShare");
+        game.Click("FacebookGameRequest");
+        Assert.Equal([buzz, buzz], game.Vibration.Log.TakeLast(2));
+    }
+
     // ---- the desktop's simulated network, drawn in the canvas ----
 
     private static (GameHarness Game, DesktopSocialNetwork Network, List<bool> Shown) Desktop(bool fails = false)

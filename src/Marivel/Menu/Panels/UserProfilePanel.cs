@@ -59,7 +59,12 @@ public sealed record UserProfilePanel(Element Panel, UserProfile Profile, Image 
         }
 
         UiKit.Button(card, "FacebookShare", "Share", new Vector2(380, 130), new Vector2(-200, -610), Palette.Blue, actions.Share);
-        UiKit.Button(card, "FacebookGameRequest", "Invite Friends", new Vector2(380, 130), new Vector2(200, -610), Palette.GoldDeep, actions.Invite);
+        Button invite = UiKit.Button(card, "FacebookGameRequest", "Invite Friends", new Vector2(380, 130), new Vector2(200, -610), Palette.GoldDeep, actions.Invite);
+        // The longer caption keeps a margin inside its button, as the short ones have.
+        Text inviteCaption = invite.Element.Find("FacebookGameRequest Label")!.Require<Text>();
+        inviteCaption.Element.Size = new Vector2(330, 130);
+        inviteCaption.Wrap = false;
+        inviteCaption.MinFontSize = 30;
         Text note = UiKit.Label(card, "ShareNote", "Share or invite friends: 250 coins each time!", 34, new Vector2(840, 56), new Vector2(0, -505), Palette.Cream.WithAlpha(0.85f));
         note.Wrap = false;
         note.MinFontSize = 24;
