@@ -301,7 +301,8 @@ public class SpinWheelManager : Behaviour
                     shown = d > 0 ? Math.Min(shown + step, to) : Math.Max(shown + step, to);
                     used += Math.Abs(step);
                 }
-                label.Value = Wallet.Grouped((int)shown);
+                // A step of 30 comes out a hair short in binary: the nearest whole number is the one meant.
+                label.Value = Wallet.Grouped((int)Math.Round(shown, MidpointRounding.AwayFromZero));
             }
         }
         label.Value = Wallet.Grouped(to);

@@ -223,6 +223,27 @@ public class SpinWheelTests
         Assert.Equal("205,000", wheel.Game.TextOf("txtCoinCount"));
     }
 
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(7, 510)]
+    public void The_count_up_from_an_empty_purse_shows_whole_steps_frame_by_frame(int slice, int step)
+    {
+        // Every prize counts up in steps of 3 % of it, which binary arithmetic leaves a hair short.
+        var wheel = new Wheel(coins: 0, draws: FirstDrawOf(slice));
+        wheel.Spin();
+        wheel.SpinToStop();
+        int to = SpinWheelManager.Prizes[slice];
+        var seen = new List<int>();
+        for (int i = 0; i < 50; i++)
+        {
+            seen.Add(int.Parse(wheel.Game.TextOf("txtCoinCount"), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture));
+            wheel.Game.Frames(1);
+        }
+        Assert.Equal(to, seen[^1]);
+        Assert.True(seen.Distinct().Count() > 20, "the label jumped instead of counting");
+        Assert.All(seen.Where(v => v < to), v => Assert.Equal(0, v % step));
+    }
+
     [Fact]
     public void The_coin_label_counts_in_real_time_so_a_stopped_game_clock_does_not_hold_it_back()
     {
