@@ -315,14 +315,15 @@ public class SpinWheelManager : Behaviour
     public const string PinsGroup = "pins";
     public const string ItemsGroup = "items";
 
-    /// <summary>Adds a slice and redraws the wheel; false (and a log line) for a negative weight or a turning wheel.</summary>
+    /// <summary>Adds a slice and redraws the wheel (true once redrawn); a negative weight or a turning wheel is refused with a log line and changes nothing.</summary>
     public bool AddSlice(string text, string? icon, int chance, Rgba color)
     {
+        if (RefusedWhileSpinning())
+            return false;
         // A weight below 0 would make the drawing refuse the list it is already in.
-        if (chance < 0 || RefusedWhileSpinning())
+        if (chance < 0)
         {
-            if (chance < 0)
-                Run.Log.LogWarning("The spin wheel takes no slice with the negative weight {Chance}.", chance);
+            Run.Log.LogWarning("The spin wheel takes no slice with the negative weight {Chance}.", chance);
             return false;
         }
         items.Add(new SpinItem { text = text ?? "", icon = icon, chance = chance, color = color });
@@ -330,7 +331,7 @@ public class SpinWheelManager : Behaviour
         return AutoGenerateSpin();
     }
 
-    /// <summary>Removes a slice and redraws the wheel; false (and a log line) for no such slice, the last three, or a turning wheel.</summary>
+    /// <summary>Removes a slice and redraws the wheel (true once redrawn); no such slice, one of the last three, or a turning wheel is refused with a log line and changes nothing.</summary>
     public bool RemoveSlice(int index)
     {
         if (RefusedWhileSpinning())
