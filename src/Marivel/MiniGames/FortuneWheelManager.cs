@@ -87,6 +87,8 @@ public sealed class FortuneWheelManager : Behaviour
         {
             PreviousCoinsAmount = Run.Data.GetInt(Keys.Coins);
             ShowCoins(PreviousCoinsAmount);
+            // Closing the wheel within a second of a prize stopped the prize label's hiding.
+            CoinsDeltaText?.Element.SetActive(false);
         }
         RefreshTurnButton();
         Element.Run(Lights());

@@ -301,7 +301,8 @@ public class SpinWheelManager : Behaviour
                     shown = d > 0 ? Math.Min(shown + step, to) : Math.Max(shown + step, to);
                     used += Math.Abs(step);
                 }
-                label.Value = Wallet.Grouped((int)shown);
+                // A step of 30 comes out a hair short in binary: the nearest whole number is the one meant.
+                label.Value = Wallet.Grouped((int)Math.Round(shown, MidpointRounding.AwayFromZero));
             }
         }
         label.Value = Wallet.Grouped(to);
@@ -314,26 +315,55 @@ public class SpinWheelManager : Behaviour
     public const string PinsGroup = "pins";
     public const string ItemsGroup = "items";
 
-    public void AddSlice(string text, string? icon, int chance, Rgba color)
+    /// <summary>Adds a slice and redraws the wheel (true once redrawn); a negative weight or a turning wheel is refused with a log line and changes nothing.</summary>
+    public bool AddSlice(string text, string? icon, int chance, Rgba color)
     {
+        if (RefusedWhileSpinning())
+            return false;
+        // A weight below 0 would make the drawing refuse the list it is already in.
+        if (chance < 0)
+        {
+            Run.Log.LogWarning("The spin wheel takes no slice with the negative weight {Chance}.", chance);
+            return false;
+        }
         items.Add(new SpinItem { text = text ?? "", icon = icon, chance = chance, color = color });
         wheel.Rotation = 0;
-        AutoGenerateSpin();
+        return AutoGenerateSpin();
     }
 
-    public void RemoveSlice(int index)
+    /// <summary>Removes a slice and redraws the wheel (true once redrawn); no such slice, one of the last three, or a turning wheel is refused with a log line and changes nothing.</summary>
+    public bool RemoveSlice(int index)
     {
+        if (RefusedWhileSpinning())
+            return false;
         if (index < 0 || index >= items.Count)
-            return;
+        {
+            Run.Log.LogWarning("The spin wheel has no slice {Index} to remove (it has {Slices}).", index, items.Count);
+            return false;
+        }
+        // Two slices could be neither drawn nor spun: the picture would stay that of three.
+        if (items.Count <= 3)
+        {
+            Run.Log.LogWarning("The spin wheel keeps its last 3 slices.");
+            return false;
+        }
         items.RemoveAt(index);
         wheel.Rotation = 0;
-        AutoGenerateSpin();
+        return AutoGenerateSpin();
+    }
+
+    // The chosen slice and its stop angle belong to the slices the spin began with.
+    private bool RefusedWhileSpinning()
+    {
+        if (IsWheelSpinning())
+            Run.Log.LogWarning("The spin wheel's slices stay as they are while it turns.");
+        return IsWheelSpinning();
     }
 
     /// <summary>Draws the slices, their separators, pins, labels and icons; false (and a log line) for a wheel that cannot be drawn.</summary>
     public bool AutoGenerateSpin()
     {
-        if (autoGenerateParent is null)
+        if (autoGenerateParent is null || RefusedWhileSpinning())
             return false;
         if (items.Any(i => i.chance < 0) || items.Count < 3)
         {

@@ -204,6 +204,20 @@ public class FortuneWheelTests
     }
 
     [Fact]
+    public void Closing_the_wheel_within_a_second_of_a_prize_leaves_no_prize_label_for_its_next_showing()
+    {
+        var wheel = new Wheel(stops: 4);
+        wheel.TurnToStop();
+        Assert.True(wheel.Game.IsShown("CoinsDeltaText"));
+        wheel.Panel.Panel.SetActive(false);
+        wheel.Game.Advance(2f);
+        wheel.Panel.Panel.SetActive(true);
+        wheel.Game.Frames(1);
+        Assert.False(wheel.Game.IsShown("CoinsDeltaText"));
+        Assert.Equal(Wallet.Grouped(wheel.Coins), wheel.Game.TextOf("CurrentCoinsText"));
+    }
+
+    [Fact]
     public void Every_sector_of_the_picture_carries_the_prize_of_its_stop()
     {
         // Turned to each stop by hand: the label nearest the pointer names that stop's prize.

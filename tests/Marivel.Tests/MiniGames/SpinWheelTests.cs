@@ -223,6 +223,58 @@ public class SpinWheelTests
         Assert.Equal("205,000", wheel.Game.TextOf("txtCoinCount"));
     }
 
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(7, 510)]
+    public void The_count_up_from_an_empty_purse_shows_whole_steps_frame_by_frame(int slice, int step)
+    {
+        // Every prize counts up in steps of 3 % of it, which binary arithmetic leaves a hair short.
+        var wheel = new Wheel(coins: 0, draws: FirstDrawOf(slice));
+        wheel.Spin();
+        wheel.SpinToStop();
+        int to = SpinWheelManager.Prizes[slice];
+        var seen = new List<int>();
+        for (int i = 0; i < 50; i++)
+        {
+            seen.Add(int.Parse(wheel.Game.TextOf("txtCoinCount"), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture));
+            wheel.Game.Frames(1);
+        }
+        Assert.Equal(to, seen[^1]);
+        Assert.True(seen.Distinct().Count() > 20, "the label jumped instead of counting");
+        Assert.All(seen.Where(v => v < to), v => Assert.Equal(0, v % step));
+    }
+
+    [Fact]
+    public void The_coin_label_counts_in_real_time_so_a_stopped_game_clock_does_not_hold_it_back()
+    {
+        var wheel = new Wheel(coins: 5_000, draws: FirstDrawOf(18));
+        wheel.Spin();
+        wheel.SpinToStop();
+        wheel.Game.Stage.Clock.TimeScale = 0;
+        // 0.75 s of real time: past the 34 steps of 0.02 s that 200,000 takes.
+        wheel.Game.Frames(45);
+        Assert.Equal("205,000", wheel.Game.TextOf("txtCoinCount"));
+    }
+
+    [Fact]
+    public void A_slice_past_the_prize_table_pays_nothing_and_the_wheel_is_given_back_as_after_a_prize()
+    {
+        // A twenty-first slice of weight 1 in 201: the last draw falls on it.
+        var wheel = new Wheel(coins: 1_000, draws: SpinWheelManager.DrawRange - 1);
+        Assert.True(wheel.Manager.AddSlice("Extra", null, 1, Rgba.White));
+        wheel.Spin();
+        Assert.Equal(20, wheel.Manager.selectedItem);
+        wheel.SpinToStop();
+
+        Assert.Equal(1_000, wheel.Coins);
+        Assert.Equal(1_000, wheel.Game.Data.GetInt(Keys.TotalCoins));
+        Assert.Equal("-", wheel.Game.TextOf("txtWinCount"));
+        Assert.Equal(0, wheel.BalanceChanges);
+        Assert.Equal(AudioManager.WinClip, wheel.Game.Audio.Played[^1]);
+        Assert.True(wheel.Game.IsShown("ClosePanel:" + SpinWheelPanel.PanelName));
+        Assert.True(wheel.Manager.startButton!.Interactable);
+    }
+
     [Fact]
     public void While_the_wheel_turns_the_pointer_ticks_once_a_slice_and_swings_no_further_than_forty_five_degrees()
     {
@@ -359,6 +411,42 @@ public class SpinWheelTests
         Assert.True(m.AutoGenerateSpin());
         Assert.All(m.items, i => Assert.Equal(1, i.chance));
         Assert.Equal("item 2", m.autoGenerateParent.Find("items:2")!.Find("label")!.Require<Text>().Value);
+    }
+
+    [Fact]
+    public void The_slices_never_become_a_list_the_wheel_cannot_draw_nor_change_under_a_turning_wheel()
+    {
+        var wheel = new Wheel();
+        SpinWheelManager m = wheel.Manager;
+        int Drawn() => m.autoGenerateParent!.Find(SpinWheelManager.SlicesGroup)!.Children.Count;
+
+        Assert.False(m.AddSlice("Minus", null, -1, Rgba.White));
+        Assert.False(m.RemoveSlice(20));
+        Assert.False(m.RemoveSlice(-1));
+        Assert.Equal(20, m.items.Count);
+        Assert.All(m.items, i => Assert.True(i.chance >= 0));
+
+        // Down to three slices and no further, the picture always that of the list.
+        while (m.items.Count > 3)
+            Assert.True(m.RemoveSlice(0));
+        Assert.False(m.RemoveSlice(0));
+        Assert.Equal(3, m.items.Count);
+        Assert.Equal(3, Drawn());
+
+        // A turning wheel keeps the slices its draw and stop angle were made from.
+        var turning = new Wheel(coins: 1_000, draws: FirstDrawOf(7));
+        m = turning.Manager;
+        turning.Spin();
+        turning.Game.Frames(30);
+        float angle = m.wheel.Rotation;
+        Assert.False(m.AddSlice("Late", null, 1, Rgba.White));
+        Assert.False(m.RemoveSlice(0));
+        Assert.False(m.AutoGenerateSpin());
+        Assert.Equal(20, m.items.Count);
+        Assert.Equal(angle, m.wheel.Rotation);
+        Assert.Equal(18f, m.itemDegree);
+        turning.SpinToStop();
+        Assert.Equal(1_000 + SpinWheelManager.Prizes[7], turning.Coins);
     }
 
     [Fact]

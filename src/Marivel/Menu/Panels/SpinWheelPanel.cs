@@ -12,7 +12,7 @@ public sealed record SpinWheelPanel(Element Panel, SpinWheelManager Manager) : I
     public const string PanelName = "SpinWheelPanel";
     public const string TurningCover = "WheelTurning";
     public const float WheelScale = 1.3f;
-    public const float WheelY = 60f;
+    public const float WheelY = 85f;
 
     /// <param name="close">The close button and the back key between spins: back to the menu.</param>
     /// <param name="openFortuneWheel">The fortune wheel's button.</param>
@@ -75,18 +75,18 @@ public sealed record SpinWheelPanel(Element Panel, SpinWheelManager Manager) : I
             RotationSpeedMax = 360,
         }));
 
-        Element winBox = UiKit.Panel(card, "LastPrizeBox", Palette.Night.WithAlpha(0.55f), new Vector2(560, 90), new Vector2(0, -410), corner: 45);
+        Element winBox = UiKit.Panel(card, "LastPrizeBox", Palette.Night.WithAlpha(0.55f), new Vector2(560, 90), new Vector2(0, -385), corner: 45);
         Text winCaption = UiKit.Label(winBox, "LastPrizeCaption", "Last Prize", 36, new Vector2(230, 80), new Vector2(-140, 0), Palette.Cream.WithAlpha(0.85f));
         winCaption.Wrap = false;
         Text win = UiKit.Label(winBox, "txtWinCount", "-", 48, new Vector2(280, 80), new Vector2(110, 0), Palette.Gold, bold: true);
         win.Wrap = false;
         win.MinFontSize = 30;
 
-        Button start = UiKit.Button(card, "OnSpinButtonClick", "SPIN", new Vector2(460, 140), new Vector2(0, -540), Palette.Green, () => manager!.OnSpinButtonClick());
-        Text spinsLeft = UiKit.Label(card, "spinlefttext", "", 42, new Vector2(600, 60), new Vector2(0, -650), Palette.Cream, bold: true);
+        Button start = UiKit.Button(card, "OnSpinButtonClick", "SPIN", new Vector2(460, 140), new Vector2(0, -515), Palette.Green, () => manager!.OnSpinButtonClick());
+        Text spinsLeft = UiKit.Label(card, "spinlefttext", "", 42, new Vector2(600, 60), new Vector2(0, -622), Palette.Cream, bold: true);
         spinsLeft.Wrap = false;
 
-        Button fortune = UiKit.Button(card, "OpenFortuneWheel", "", new Vector2(560, 110), new Vector2(0, -760), Palette.Blue, openFortuneWheel);
+        Button fortune = UiKit.Button(card, "OpenFortuneWheel", "", new Vector2(560, 110), new Vector2(0, -728), Palette.Blue, openFortuneWheel);
         UiKit.Picture(fortune.Element, "OpenFortuneWheel Icon", PicturePaths.Wheel, new Vector2(90), new Vector2(-220, 0));
         Text fortuneLabel = UiKit.Label(fortune.Element, "OpenFortuneWheel Label", "Fortune Wheel", 46, new Vector2(420, 90), new Vector2(40, 0), bold: true);
         fortuneLabel.Wrap = false;
