@@ -10,12 +10,12 @@ public static class GamesServiceRow
     public static playGamesStatus Build(Element card, GameRun run, Action showAchievement, Action showLeaderBoard)
     {
         ArgumentNullException.ThrowIfNull(card);
-        Element line = UiKit.Panel(card, "playGamesStatus", Palette.Night.WithAlpha(0.45f), new Vector2(700, 80), new Vector2(0, -515), corner: 30);
+        Element line = UiKit.Panel(card, "playGamesStatus", Palette.Night.WithAlpha(0.45f), new Vector2(700, 80), new Vector2(0, -615), corner: 30);
         Text status = UiKit.Label(line, "statusText", playGamesStatus.SignedOut, 38, new Vector2(660, 70), color: Palette.Cream);
         status.Wrap = false;
-        Button achievements = UiKit.Button(card, "PlayGameMan.ShowAchievement", "", new Vector2(340, 110), new Vector2(-180, -645), Palette.Blue, showAchievement);
+        Button achievements = UiKit.Button(card, "PlayGameMan.ShowAchievement", "", new Vector2(340, 110), new Vector2(-180, -745), Palette.Blue, showAchievement);
         Caption(achievements.Element, PicturePaths.Achievements, "Achievements");
-        Button leaderboard = UiKit.Button(card, "PlayGameMan.ShowLeaderBoard", "", new Vector2(340, 110), new Vector2(180, -645), Palette.Green, showLeaderBoard);
+        Button leaderboard = UiKit.Button(card, "PlayGameMan.ShowLeaderBoard", "", new Vector2(340, 110), new Vector2(180, -745), Palette.Green, showLeaderBoard);
         Caption(leaderboard.Element, PicturePaths.Leaderboard, "Leaderboard");
         return line.Add(new playGamesStatus { Run = run, statusText = status });
     }

@@ -28,7 +28,11 @@ public sealed record RadioParts(RadioDiskManger Disc, RadioPlayerManager Button)
 
         Element holder = settingsCard.Child("RadioPlayerManager");
         RadioPlayerManager button = holder.Add(new RadioPlayerManager { Run = run, RadioPlayer_ = radio, RadioDisk = spin });
-        UiKit.RoundButton(holder, "RadioButtonPressed", PicturePaths.RadioDisc, "Radio", 110, new Vector2(-345, -220), button.RadioButtonPressed);
+        // A row of its own under the switches, laid out as they are.
+        float y = 300 - (5 * SettingsRows.RowHeight);
+        Text label = UiKit.Label(holder, "RadioLabel", "Radio", 46, new Vector2(380, 80), new Vector2(-120, y));
+        label.Alignment = TextAlign.Left;
+        UiKit.RoundButton(holder, "RadioButtonPressed", PicturePaths.RadioDisc, "", 90, new Vector2(255, y), button.RadioButtonPressed);
         return new RadioParts(manager, button);
     }
 }

@@ -16,7 +16,7 @@ public sealed record SettingsPanel(Element Panel, SettingHandler Switches) : IMe
     {
         ArgumentNullException.ThrowIfNull(privacyPolicy);
         ArgumentNullException.ThrowIfNull(rateUs);
-        var (layer, card) = PanelParts.Screen(root, "settingpanel", "Settings", new Vector2(860, more is null ? 900 : 1210), new Vector2(0, more is null ? -20 : -150), close);
+        var (layer, card) = PanelParts.Screen(root, "settingpanel", "Settings", new Vector2(860, more is null ? 1040 : 1310), new Vector2(0, more is null ? -20 : -150), close);
         // A taller card keeps its rows where they were, counted from its top.
         Element rows = card.Child("SettingsRows");
         rows.AnchoredPosition = new Vector2(0, (card.Size.Y - 900) / 2);
@@ -24,8 +24,9 @@ public sealed record SettingsPanel(Element Panel, SettingHandler Switches) : IMe
         card = rows;
         SettingHandler switches = SettingsRows.Build(card, run, 300, withUndo: false);
         ColourMarksSwitch.Build(card, run, 300 - (4 * SettingsRows.RowHeight));
-        UiKit.Button(card, "PrivcyPolicy", "Privacy Policy", new Vector2(560, 110), new Vector2(0, -235), Palette.Blue, privacyPolicy);
-        UiKit.Button(card, "Rateussimple", "Rate Marivel", new Vector2(560, 110), new Vector2(0, -365), Palette.GoldDeep, rateUs);
+        // The row under the colour marks is the radio's (the menu adds its button there).
+        UiKit.Button(card, "PrivcyPolicy", "Privacy Policy", new Vector2(560, 110), new Vector2(0, -335), Palette.Blue, privacyPolicy);
+        UiKit.Button(card, "Rateussimple", "Rate Marivel", new Vector2(560, 110), new Vector2(0, -465), Palette.GoldDeep, rateUs);
         more?.Invoke(card);
         return new SettingsPanel(layer, switches) { Card = card };
     }
