@@ -32,20 +32,7 @@ public static class FocusRing
     public static Rectangle Around(Element e)
     {
         ArgumentNullException.ThrowIfNull(e);
-        Vector2 min = e.RectMin;
-        Vector2 max = min + e.RectSize;
-        Vector2[] corners =
-        [
-            Vector2.Transform(min, e.WorldMatrix),
-            Vector2.Transform(max, e.WorldMatrix),
-            Vector2.Transform(new Vector2(min.X, max.Y), e.WorldMatrix),
-            Vector2.Transform(new Vector2(max.X, min.Y), e.WorldMatrix),
-        ];
-        float x0 = corners.Min(c => c.X);
-        float y0 = corners.Min(c => c.Y);
-        float x1 = corners.Max(c => c.X);
-        float y1 = corners.Max(c => c.Y);
-        return Grow(new Rectangle(x0, y0, x1 - x0, y1 - y0), Gap);
+        return Grow(CanvasBounds.Of(e), Gap);
     }
 
     // A button at the canvas's edge keeps its whole ring in sight.

@@ -327,20 +327,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
 
     private void PushClip(Element e)
     {
-        Vector2 min = e.RectMin;
-        Vector2 max = min + e.RectSize;
-        Vector2[] corners =
-        [
-            Vector2.Transform(min, e.WorldMatrix),
-            Vector2.Transform(max, e.WorldMatrix),
-            Vector2.Transform(new Vector2(min.X, max.Y), e.WorldMatrix),
-            Vector2.Transform(new Vector2(max.X, min.Y), e.WorldMatrix),
-        ];
-        float x0 = corners.Min(c => c.X);
-        float y0 = corners.Min(c => c.Y);
-        float x1 = corners.Max(c => c.X);
-        float y1 = corners.Max(c => c.Y);
-        var rect = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        Rectangle rect = CanvasBounds.Of(e);
         if (clips.TryPeek(out Rectangle outer))
             rect = Intersect(rect, outer);
         clips.Push(rect);
