@@ -123,14 +123,18 @@ public sealed class FontBook : IDisposable
         loaded = true;
     }
 
+    // Made as the faces made ahead of the window are (raylib's own loading, with the
+    // atlas kept in one channel), so a grown atlas draws as the first one did.
     private static Font Load(string path, int[] points)
     {
-        Font f = Raylib.LoadFontEx(path, AtlasSize, points, points.Length);
-        TextureGeneration.Bump();
-        if (f.Texture.Id == 0)
+        if (PreparedFace.Rasterise(path, points) is not PreparedFace face)
             return Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-        DropGlyphPictures(f);
+        Font f = face.Upload();
+        if (f.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(f);
+            return Raylib.GetFontDefault();
+        }
         return f;
     }
 
