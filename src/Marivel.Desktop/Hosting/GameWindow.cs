@@ -25,7 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly PhotoPictures photos;
     private RenderTexture2D canvas;
     private bool wasDown;
-    private bool shownOnce;
+    private int framesShown;
 
     private GameWindow(DesktopSession session)
     {
@@ -97,22 +97,22 @@ public sealed class GameWindow : IDisposable
     /// <summary>One whole frame: input, the game's update, drawing and the buffer swap.</summary>
     public void Frame(float seconds)
     {
+        if (framesShown == 1)
+            ForgetStartupGarbage();
         ReadInput();
         session.Stage.Tick(seconds);
         session.EndFrame();
         session.Audio.Update();
         Draw();
-        if (!shownOnce)
-        {
-            shownOnce = true;
-            ForgetStartupGarbage();
-        }
+        if (framesShown < 2)
+            framesShown++;
     }
 
     // Start-up leaves its scratch behind (the sound mixes, the read files, the first
     // screen's building), much of it in the large-object heap, which only a full
-    // collection frees. One is run as soon as the first frame is up, so those pages go
-    // back to the system now rather than at some full collection minutes later.
+    // collection frees. One is run as soon as the first frame is up (as the second
+    // begins, so the first is not held back by it), so those pages go back to the
+    // system now rather than at some full collection minutes later.
     private static void ForgetStartupGarbage()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;

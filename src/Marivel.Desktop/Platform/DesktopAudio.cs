@@ -23,6 +23,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private readonly ClipShelf<Clip> sounds;
     private readonly Dictionary<string, Music> music = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private Task? arriving;
     private Music? playing;
     private string? playingName;
     private float musicVolume = 1f;
@@ -83,10 +84,25 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     public void AddMusic(string name, Music stream) => music[name] = stream;
 
+    /// <summary>
+    /// The clips are being registered by this task (on another thread): the first play
+    /// waits for it to end, so a clip played as the game starts is not missed.
+    /// </summary>
+    public void Arriving(Task registering) => arriving = registering ?? throw new ArgumentNullException(nameof(registering));
+
+    private void AwaitArrivals()
+    {
+        if (arriving is not { } task)
+            return;
+        arriving = null;
+        task.GetAwaiter().GetResult();
+    }
+
     public void PlayOneShot(string clip, float volume = 1f)
     {
         if (!IsReady)
             return;
+        AwaitArrivals();
         if (sounds.Get(clip) is not Clip c)
         {
             if (reportedMissing.Add(clip))
@@ -108,6 +124,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
             return;
         }
         StopMusic();
+        AwaitArrivals();
         playingName = clip;
         if (!IsReady || !music.TryGetValue(clip, out Music m))
             return;
