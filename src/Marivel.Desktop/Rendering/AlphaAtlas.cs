@@ -10,14 +10,17 @@ namespace Marivel.Desktop.Rendering;
 /// two-channel texture drew at half its memory. Where the graphics library cannot be
 /// asked for that reading, the two-channel texture is made as before.
 /// </summary>
-public static unsafe partial class AlphaAtlas
+public static unsafe class AlphaAtlas
 {
     private const int Texture2DTarget = 0x0DE1;
     private const int SwizzleRgba = 0x8E46;
     private const int One = 1;
     private const int Red = 0x1903;
 
-    private static bool unavailable = !OperatingSystem.IsLinux();
+    // Raylib's own pointer to the graphics library's entry (filled when the window
+    // opens), so no second copy of the library is loaded for one call.
+    private static delegate* unmanaged[Cdecl]<int, int, int*, void> texParameterIntegers;
+    private static bool looked;
 
     /// <summary>
     /// Replaces a grey-and-alpha atlas by its alpha alone (no graphics calls, so any thread
@@ -39,13 +42,14 @@ public static unsafe partial class AlphaAtlas
     {
         if (atlas.Format != PixelFormat.UncompressedGrayscale)
             return Raylib.LoadTextureFromImage(atlas);
-        if (!unavailable)
+        if (TexParameterIntegers() is not null)
         {
             uint id = Rlgl.LoadTexture(atlas.Data, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayscale, 1);
-            if (id != 0 && ReadAsWhiteAlpha(id))
-                return new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             if (id != 0)
-                Rlgl.UnloadTexture(id);
+            {
+                ReadAsWhiteAlpha(id);
+                return new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            }
         }
         // White again beside each coverage value, as raylib would have made it.
         int texels = atlas.Width * atlas.Height;
@@ -69,26 +73,22 @@ public static unsafe partial class AlphaAtlas
             alpha[i] = greyAlpha[(2 * i) + 1];
     }
 
-    private static bool ReadAsWhiteAlpha(uint id)
+    private static void ReadAsWhiteAlpha(uint id)
     {
         Rlgl.EnableTexture(id);
-        try
-        {
-            int* swizzle = stackalloc int[] { One, One, One, Red };
-            TexParameterIntegers(Texture2DTarget, SwizzleRgba, swizzle);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            unavailable = true;
-            return false;
-        }
-        finally
-        {
-            Rlgl.DisableTexture();
-        }
+        int* swizzle = stackalloc int[] { One, One, One, Red };
+        texParameterIntegers(Texture2DTarget, SwizzleRgba, swizzle);
+        Rlgl.DisableTexture();
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteriv")]
-    private static partial void TexParameterIntegers(int target, int name, int* values);
+    private static delegate* unmanaged[Cdecl]<int, int, int*, void> TexParameterIntegers()
+    {
+        if (looked)
+            return texParameterIntegers;
+        looked = true;
+        if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library)
+            && NativeLibrary.TryGetExport(library, "glad_glTexParameteriv", out nint slot) && slot != 0)
+            texParameterIntegers = (delegate* unmanaged[Cdecl]<int, int, int*, void>)*(nint*)slot;
+        return texParameterIntegers;
+    }
 }
