@@ -250,8 +250,18 @@ public static class Program
         Task<(DesktopSession? Session, string? Refusal, GameRun? Run, Dictionary<string, Raylib_cs.Image>? Pictures)> preparing = Task.Run(() =>
         {
             DesktopSession? session = DesktopSession.Open(options, out string? why);
+            // The biggest pictures, the theme (and the board of a match), are named by the
+            // store already: they decode while the run starts and builds its first screen.
+            string[] chosen = session is null ? [] : [.. ChosenPictures(session.Store, match is not null)];
+            Task<Dictionary<string, Raylib_cs.Image>> early = Task.Run(() => Art.ArtLibrary.Predecode(DesktopPaths.CacheFolder(), chosen));
             GameRun? run = session?.StartRun(match, snakes);
-            var pictures = run is null ? null : Art.ArtLibrary.Predecode(DesktopPaths.CacheFolder(), FirstPictures(run));
+            var pictures = run is null ? null : Art.ArtLibrary.Predecode(DesktopPaths.CacheFolder(), FirstPictures(run).Except(chosen, StringComparer.Ordinal));
+            Dictionary<string, Raylib_cs.Image> decoded = early.GetAwaiter().GetResult();
+            foreach (var (path, image) in decoded)
+            {
+                if (pictures is null || !pictures.TryAdd(path, image))
+                    Raylib_cs.Raylib.UnloadImage(image);
+            }
             return (session, why, run, pictures);
         });
         bool opened = GameWindow.OpenDisplay(capped);
@@ -281,6 +291,14 @@ public static class Program
         }
         yield return "shop/Themes/Selected/" + run.Data.GetInt(Core.Keys.BgNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
         yield return "shop/Boards/Boards/" + run.Data.GetInt(Core.Keys.BoardNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // The theme and board as the store has them before the run starts (the menu shows no board).
+    private static IEnumerable<string> ChosenPictures(Platform.FilePlayerDataStore store, bool match)
+    {
+        yield return "shop/Themes/Selected/" + store.GetInt(Core.Keys.BgNum, Core.KeyTable.DefaultInt(Core.Keys.BgNum)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (match)
+            yield return "shop/Boards/Boards/" + store.GetInt(Core.Keys.BoardNum, Core.KeyTable.DefaultInt(Core.Keys.BoardNum)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // The scripted player plays once the match screen is up.

@@ -22,6 +22,12 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
     // Pictures not drawn for this many frames are let go; they come back from the cache.
     private const int KeepFrames = 600;
 
+    // A picture of a megabyte or more (a backdrop, an overlay) is let go sooner: it costs
+    // the most to keep, and the screens that show one for a moment (the wait before an
+    // advertisement) are left for a while when they go.
+    private const int KeepBigFrames = 180;
+    private const long BigTexels = 1 << 18;
+
     private readonly IReadOnlyList<IArtFamily> families;
     private readonly ArtPainter painter;
     private readonly ILogger logger;
@@ -276,13 +282,15 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
 
     private void Evict()
     {
-        foreach (var (path, entry) in loaded.Where(kv => frame - kv.Value.LastUsed > KeepFrames).ToList())
+        foreach (var (path, entry) in loaded.Where(kv => frame - kv.Value.LastUsed > KeepFor(kv.Value.Texture)).ToList())
         {
             Raylib.UnloadTexture(entry.Texture);
             Rendering.TextureGeneration.Bump();
             loaded.Remove(path);
         }
     }
+
+    private static int KeepFor(Texture2D t) => (long)t.Width * t.Height >= BigTexels ? KeepBigFrames : KeepFrames;
 
     private void DropPredecoded()
     {

@@ -70,23 +70,15 @@ public static class SoundSynth
         ArgumentNullException.ThrowIfNull(audio);
         if (!audio.IsReady)
             return;
-        // The mixes are plain arithmetic, made side by side; the device takes them one by one.
+        // The mixes are plain arithmetic, made side by side.
         var files = new byte[EffectClips.Count][];
         float[] musicMix = [];
         Parallel.Invoke(
             () => musicMix = Render(MusicClip).Data,
             () => Parallel.For(0, files.Length, i => files[i] = Wav(EffectClips[i])));
+        // Kept as files: the device gets each clip when it is first played.
         for (int i = 0; i < files.Length; i++)
-        {
-            string clip = EffectClips[i];
-            Wave wave = Raylib.LoadWaveFromMemory(".wav", files[i]);
-            if (!Raylib.IsWaveValid(wave))
-                continue;
-            Sound sound = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-            if (Raylib.IsSoundValid(sound))
-                audio.AddSound(clip, sound);
-        }
+            audio.AddClip(EffectClips[i], files[i]);
         RegisterMusic(audio, musicMix);
     }
 

@@ -30,6 +30,7 @@ public sealed class DesktopSession : IDisposable
     private readonly Task<(string? Regular, string? Bold)> faces;
     private readonly Task<PreparedFonts?> preparedFonts;
     private readonly Task sounds;
+    private readonly Task<DesktopSettings> settings;
 
     private DesktopSession(LaunchOptions options, string dataDir, DataFolderLock held)
     {
@@ -43,9 +44,13 @@ public sealed class DesktopSession : IDisposable
         // Built by hand: the hosting container costs a noticeable slice of start-up.
         Logging = new LoggerFactory([new StderrLoggerProvider(), fileLog]);
         Log = Logging.CreateLogger("Marivel.Desktop");
+        // The settings file needs nothing of the store: it is read beside it.
+        settings = Task.Run(() => DesktopSettings.Load(Logging.CreateLogger("Marivel.Settings")));
         Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
-        // The clips are made by code, beside the store and the settings; the run waits for them.
+        // The clips are made by code, beside the store and the settings; the first sound
+        // played waits for them, not the run's start.
         sounds = Task.Run(() => Marivel.Desktop.Audio.SoundSynth.Register(Audio));
+        Audio.Arriving(sounds);
         Stage = new Stage(ReferenceCanvas.Size);
         store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
         http = new DesktopHttpService(Stage.MainThread, Logging.CreateLogger("Marivel.Http"));
@@ -69,9 +74,6 @@ public sealed class DesktopSession : IDisposable
 
     /// <summary>The TrueType faces found for the window's text (looked up before the window opens).</summary>
     public (string? Regular, string? Bold) FontFaces => faces.GetAwaiter().GetResult();
-
-    /// <summary>Waits until every sound clip is registered (before the run starts).</summary>
-    public void WaitForSounds() => sounds.GetAwaiter().GetResult();
 
     public string DataDir { get; }
     public ILoggerFactory Logging { get; }
@@ -110,7 +112,7 @@ public sealed class DesktopSession : IDisposable
     /// <param name="snakes">A Snakes and Ladders game to open straight away; <see cref="SnakesProblem"/> says why it could not.</param>
     public GameRun StartRun(MatchRequest? match = null, SnakesRequest? snakes = null)
     {
-        DesktopSettings settings = DesktopSettings.Load(Logging.CreateLogger("Marivel.Settings"));
+        DesktopSettings settings = this.settings.GetAwaiter().GetResult();
         var folder = new DesktopDataFolder(DataDir, Logging.CreateLogger("Marivel.Files"));
         var codec = new StbImageCodec(Stage.MainThread);
         var platform = new Marivel.Engine.Platform
@@ -138,8 +140,6 @@ public sealed class DesktopSession : IDisposable
             ProgressRecord = new FolderProgressRecord(settings.CloudFolder, Logging.CreateLogger("Marivel.ProgressRecord")),
             Radio = radio,
         };
-        // The run may start its music as it starts: every clip is in by then.
-        WaitForSounds();
         Run = new GameRun(platform, Stage) { AdSettings = settings.Ads, Settings = settings.Game };
         if (snakes?.Kind is Snakes.SnakesKind kind)
             SnakesProblem = Snakes.SnakesStarter.Start(Run, kind, snakes.Stake);

@@ -33,6 +33,7 @@ public sealed class GameWindow : IDisposable
     private Vector2 lastHover = new(float.NaN);
     private MouseCursor cursor = MouseCursor.Default;
     private WindowPlacement windowed = new(DefaultWidth, DefaultHeight, null, null, false);
+    private int framesShown;
 
     private GameWindow(DesktopSession session)
     {
@@ -110,6 +111,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>One whole frame: input, the game's update, drawing and the buffer swap.</summary>
     public void Frame(float seconds)
     {
+        if (framesShown == 1)
+            ForgetStartupGarbage();
         ReadInput();
         // Out of sight is the phone's pause; a window that merely lost the focus is still in view.
         session.Stage.SetApplicationPaused(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
@@ -129,8 +132,9 @@ public sealed class GameWindow : IDisposable
             shownOnce = true;
             // After the first frame: the first frame does not wait for the icon's drawing.
             SetIcon();
-            ForgetStartupGarbage();
         }
+        if (framesShown < 2)
+            framesShown++;
     }
 
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -208,8 +212,9 @@ public sealed class GameWindow : IDisposable
 
     // Start-up leaves its scratch behind (the sound mixes, the read files, the first
     // screen's building), much of it in the large-object heap, which only a full
-    // collection frees. One is run as soon as the first frame is up, so those pages go
-    // back to the system now rather than at some full collection minutes later.
+    // collection frees. One is run as soon as the first frame is up (as the second
+    // begins, so the first is not held back by it), so those pages go back to the
+    // system now rather than at some full collection minutes later.
     private static void ForgetStartupGarbage()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -9,7 +9,8 @@ namespace Marivel.Desktop.Platform;
 /// Sound through Raylib's audio device. Clips are registered by name as they are made;
 /// without a sound card, or for a clip that does not exist, nothing plays and the game
 /// carries on (logged once). Each clip has a few copies sharing its samples, so the
-/// steps of a walk or two coins in one frame are all heard.
+/// steps of a walk or two coins in one frame are all heard. A clip reaches the device
+/// when it is first played (<see cref="ClipShelf{T}"/>).
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
@@ -19,9 +20,10 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private sealed record Clip(Sound[] Voices, VoicePool Pool);
 
     private readonly ILogger logger;
-    private readonly Dictionary<string, Clip> sounds = new(StringComparer.Ordinal);
+    private readonly ClipShelf<Clip> sounds;
     private readonly Dictionary<string, Music> music = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private Task? arriving;
     private Music? playing;
     private string? playingName;
     private float musicVolume = 1f;
@@ -30,6 +32,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public DesktopAudio(ILogger logger)
     {
         this.logger = logger;
+        sounds = new ClipShelf<Clip>(MakeClip);
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)
@@ -51,24 +54,56 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         }
     }
 
-    public void AddSound(string name, Sound sound)
+    /// <summary>Registers a clip as the bytes of a WAV file; the device gets it when it is first played.</summary>
+    public void AddClip(string name, byte[] wav)
     {
-        if (sounds.Remove(name, out Clip? old))
+        if (sounds.Put(name, wav) is Clip old)
             Unload(old);
+    }
+
+    private Clip? MakeClip(byte[] wav)
+    {
+        if (!IsReady || wav.Length == 0)
+            return null;
+        Wave wave = Raylib.LoadWaveFromMemory(".wav", wav);
+        if (!Raylib.IsWaveValid(wave))
+            return null;
+        Sound sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return Raylib.IsSoundValid(sound) ? WithCopies(sound) : null;
+    }
+
+    private static Clip WithCopies(Sound sound)
+    {
         var voices = new Sound[VoicesPerClip];
         voices[0] = sound;
         for (int i = 1; i < voices.Length; i++)
             voices[i] = Raylib.LoadSoundAlias(sound);
-        sounds[name] = new Clip(voices, new VoicePool(voices.Length, i => Raylib.IsSoundPlaying(voices[i])));
+        return new Clip(voices, new VoicePool(voices.Length, i => Raylib.IsSoundPlaying(voices[i])));
     }
 
     public void AddMusic(string name, Music stream) => music[name] = stream;
+
+    /// <summary>
+    /// The clips are being registered by this task (on another thread): the first play
+    /// waits for it to end, so a clip played as the game starts is not missed.
+    /// </summary>
+    public void Arriving(Task registering) => arriving = registering ?? throw new ArgumentNullException(nameof(registering));
+
+    private void AwaitArrivals()
+    {
+        if (arriving is not { } task)
+            return;
+        arriving = null;
+        task.GetAwaiter().GetResult();
+    }
 
     public void PlayOneShot(string clip, float volume = 1f)
     {
         if (!IsReady)
             return;
-        if (!sounds.TryGetValue(clip, out Clip? c))
+        AwaitArrivals();
+        if (sounds.Get(clip) is not Clip c)
         {
             if (reportedMissing.Add(clip))
                 logger.LogDebug("No sound clip named {Clip}", clip);
@@ -89,6 +124,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
             return;
         }
         StopMusic();
+        AwaitArrivals();
         playingName = clip;
         if (!IsReady || !music.TryGetValue(clip, out Music m))
             return;
@@ -125,11 +161,10 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void Dispose()
     {
         StopMusic();
-        foreach (Clip c in sounds.Values)
+        foreach (Clip c in sounds.Clear())
             Unload(c);
         foreach (Music m in music.Values)
             Raylib.UnloadMusicStream(m);
-        sounds.Clear();
         music.Clear();
         if (IsReady)
             Raylib.CloseAudioDevice();

@@ -171,11 +171,19 @@ public sealed class FontBook : IDisposable
         loaded = true;
     }
 
+    // Made as the faces made ahead of the window are (raylib's own loading, with the
+    // atlas kept in one channel), so a grown atlas draws as the first one did.
     private static Font Load(string path, int[] points)
     {
         if (PreparedFace.Rasterise(path, points) is not PreparedFace face)
             return Raylib.GetFontDefault();
-        return face.Upload();
+        Font f = face.Upload();
+        if (f.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(f);
+            return Raylib.GetFontDefault();
+        }
+        return f;
     }
 
     /// <summary>

@@ -65,6 +65,7 @@ public sealed unsafe class PreparedFace
             Raylib_cs.Image atlas = GlyphAtlas.Pack(glyphs, codepoints.Length, Padding, out Rectangle* recs);
             // The glyphs' pictures are in the atlas now; only their places and sizes are kept.
             FontBook.DropGlyphPictures(new Font { Glyphs = glyphs, GlyphCount = codepoints.Length });
+            AlphaAtlas.KeepAlpha(ref atlas);
             return new PreparedFace(glyphs, recs, atlas, codepoints.Length);
         }
     }
@@ -74,7 +75,7 @@ public sealed unsafe class PreparedFace
     {
         if (glyphs == null)
             throw new InvalidOperationException("This face was uploaded already.");
-        Texture2D texture = Raylib.LoadTextureFromImage(atlas);
+        Texture2D texture = AlphaAtlas.Upload(atlas);
         TextureGeneration.Bump();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.UnloadImage(atlas);

@@ -31,13 +31,18 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
     {
         ArgumentNullException.ThrowIfNull(stage);
         shownPictures.Clear();
-        Collect(stage.Root);
+        Collect(stage.Root, 1f);
         pictures.Prepare(shownPictures);
     }
 
-    private void Collect(Element e)
+    // Only what this frame will draw: an element faded out (and all under it) is skipped
+    // as the drawing skips it, so its pictures are made when it fades in, not before.
+    private void Collect(Element e, float parentAlpha)
     {
         if (!e.ActiveSelf || e.IsDestroyed)
+            return;
+        float alpha = parentAlpha * Math.Clamp(e.Alpha, 0, 1);
+        if (alpha <= Element.InvisibleAlpha)
             return;
         foreach (Component c in e.Components)
         {
@@ -48,7 +53,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         }
         IReadOnlyList<Element> children = e.Children;
         for (int i = 0; i < children.Count; i++)
-            Collect(children[i]);
+            Collect(children[i], alpha);
     }
 
     private long lastChanges;
