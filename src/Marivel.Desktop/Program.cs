@@ -281,16 +281,26 @@ public static class Program
     }
 
     // The pictures the first screen will show: those its elements name, and the theme and
-    // board the player chose (set as the screen starts).
+    // board the player chose (set as the screen starts). Panels built hidden (the shop's
+    // tiles, the chat's emoji) are left out: the first frame would let them go unshown.
     private static IEnumerable<string> FirstPictures(GameRun run)
     {
-        foreach (Engine.UI.Element e in run.Stage.Root.SelfAndDescendants())
-        {
-            if (e.Get<Engine.UI.Image>() is { Sprite: { Length: > 0 } sprite })
-                yield return sprite;
-        }
+        var shown = new List<string>();
+        ShownPictures(run.Stage.Root, shown);
+        foreach (string sprite in shown)
+            yield return sprite;
         yield return "shop/Themes/Selected/" + run.Data.GetInt(Core.Keys.BgNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
         yield return "shop/Boards/Boards/" + run.Data.GetInt(Core.Keys.BoardNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void ShownPictures(Engine.UI.Element e, List<string> shown)
+    {
+        if (!e.ActiveSelf || e.Alpha <= Engine.UI.Element.InvisibleAlpha)
+            return;
+        if (e.Get<Engine.UI.Image>() is { Sprite: { Length: > 0 } sprite })
+            shown.Add(sprite);
+        foreach (Engine.UI.Element child in e.Children)
+            ShownPictures(child, shown);
     }
 
     // The theme and board as the store has them before the run starts (the menu shows no board).

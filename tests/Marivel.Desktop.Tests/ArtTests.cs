@@ -47,4 +47,27 @@ public class ArtTests
         Assert.Matches(@"Pictures: 1 drawn, [1-9]\d* loaded from the cache", againErrors);
         Assert.True(PngFile.Read(broken).Width > 0);
     }
+
+    [SkippableFact]
+    public void The_window_icon_is_drawn_once_then_read_from_the_cache_and_drawn_again_when_broken()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
+        using var game = new GameProcess();
+        string[] match = ["run", "--start-match", "online", "--exit-after-frames", "5", "--seed", "4"];
+        var (code, _, errors) = game.Run(match);
+        Assert.True(code == 0, errors);
+        string folder = Path.Combine(game.CacheDir, "marivel", $"art-v{Marivel.Desktop.Art.ArtLibrary.ArtVersion}");
+        string icon = Marivel.Desktop.Art.ArtLibrary.CacheFileOf(folder, Marivel.Ui.PicturePaths.AppIcon);
+        Assert.True(PngFile.Read(icon).DistinctValues() > 40, "the cached icon looks blank");
+
+        var (again, _, againErrors) = game.Run(match);
+        Assert.True(again == 0, againErrors);
+        Assert.Matches(@"Pictures: 0 drawn, [1-9]\d* loaded from the cache", againErrors);
+
+        File.WriteAllText(icon, "not a picture");
+        var (mended, _, mendedErrors) = game.Run(match);
+        Assert.True(mended == 0, mendedErrors);
+        Assert.Matches(@"Pictures: 1 drawn, [1-9]\d* loaded from the cache", mendedErrors);
+        Assert.True(PngFile.Read(icon).Width > 0);
+    }
 }

@@ -160,6 +160,32 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
         return image;
     }
 
+    /// <summary>
+    /// A picture as an image the caller unloads, read from the cache when it is there
+    /// (the window's icon, set at every start) and otherwise drawn and kept.
+    /// </summary>
+    public Raylib_cs.Image RenderCached(IArtFamily family, string path)
+    {
+        ArgumentNullException.ThrowIfNull(family);
+        var (w, h) = family.SizeOf(path) ?? throw new ArgumentException($"'{path}' is not a picture of {family.Name}", nameof(path));
+        string file = CachePathOf(path);
+        if (File.Exists(file))
+        {
+            Raylib_cs.Image cached = Raylib.LoadImage(file);
+            if (cached.Width == w && cached.Height == h)
+            {
+                LoadedFromCache++;
+                return cached;
+            }
+            Raylib.UnloadImage(cached);
+            logger.LogWarning("The cached picture {Path} could not be read; drawing it again", path);
+        }
+        Raylib_cs.Image image = Render(family, path);
+        Drawn++;
+        Save(image, path);
+        return image;
+    }
+
     public string CachePathOf(string path) => CacheFileOf(CacheFolder, path);
 
     public static string CacheFolderUnder(string cacheRoot) => Path.Combine(cacheRoot, $"art-v{ArtVersion}");
