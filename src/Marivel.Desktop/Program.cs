@@ -295,10 +295,12 @@ public static class Program
 
     private static void ShownPictures(Engine.UI.Element e, List<string> shown)
     {
-        if (!e.ActiveSelf || e.Alpha <= Engine.UI.Element.InvisibleAlpha)
-            return;
         if (e.Get<Engine.UI.Image>() is { Sprite: { Length: > 0 } sprite })
             shown.Add(sprite);
+        // A control built hidden is often switched on as the screen starts (the chat's
+        // buttons), so its own picture is taken; what a hidden panel holds is not.
+        if (!e.ActiveSelf || e.Alpha <= Engine.UI.Element.InvisibleAlpha)
+            return;
         foreach (Engine.UI.Element child in e.Children)
             ShownPictures(child, shown);
     }
