@@ -65,7 +65,8 @@ public sealed unsafe class PreparedFace
             Raylib_cs.Image atlas = GlyphAtlas.Pack(glyphs, codepoints.Length, Padding, out Rectangle* recs);
             // The glyphs' pictures are in the atlas now; only their places and sizes are kept.
             FontBook.DropGlyphPictures(new Font { Glyphs = glyphs, GlyphCount = codepoints.Length });
-            AlphaAtlas.KeepAlpha(ref atlas);
+            // Kept in two channels: with the one-channel atlas, a face grown for a character
+            // no face has brought the process down (the window test of the hollow box).
             return new PreparedFace(glyphs, recs, atlas, codepoints.Length);
         }
     }
