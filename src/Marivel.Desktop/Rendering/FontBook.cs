@@ -171,8 +171,8 @@ public sealed class FontBook : IDisposable
         loaded = true;
     }
 
-    // Made as the faces made ahead of the window are (raylib's own loading, with the
-    // atlas kept in one channel), so a grown atlas draws as the first one did.
+    // Made as the faces made ahead of the window are (raylib's own loading, our own
+    // packing), so a grown atlas draws as the first one did.
     private static Font Load(string path, int[] points)
     {
         if (PreparedFace.Rasterise(path, points) is not PreparedFace face)

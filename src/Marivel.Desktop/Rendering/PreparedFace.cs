@@ -65,8 +65,6 @@ public sealed unsafe class PreparedFace
             Raylib_cs.Image atlas = GlyphAtlas.Pack(glyphs, codepoints.Length, Padding, out Rectangle* recs);
             // The glyphs' pictures are in the atlas now; only their places and sizes are kept.
             FontBook.DropGlyphPictures(new Font { Glyphs = glyphs, GlyphCount = codepoints.Length });
-            // Kept in two channels: with the one-channel atlas, a face grown for a character
-            // no face has brought the process down (the window test of the hollow box).
             return new PreparedFace(glyphs, recs, atlas, codepoints.Length);
         }
     }
@@ -76,7 +74,7 @@ public sealed unsafe class PreparedFace
     {
         if (glyphs == null)
             throw new InvalidOperationException("This face was uploaded already.");
-        Texture2D texture = AlphaAtlas.Upload(atlas);
+        Texture2D texture = Raylib.LoadTextureFromImage(atlas);
         TextureGeneration.Bump();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.UnloadImage(atlas);
