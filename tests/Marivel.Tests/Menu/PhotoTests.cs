@@ -240,4 +240,28 @@ public class PhotoTests
         RgbaPicture tall = Codec.Decode(Codec.EncodePng(Gradient(300, 3000)), 1024)!;
         Assert.Equal((102, 1024), (tall.Width, tall.Height));
     }
+
+    [Fact]
+    public void A_picked_photo_shows_the_worn_avatar_as_not_worn_in_both_galleries()
+    {
+        GameHarness game = AtMenu(d =>
+        {
+            d.SetInt(Keys.AppliedAvatar, 3);
+            d.MarkOwned("AvatarBuought3");
+        }, Codec);
+        game.Click("openprofilepanel");
+        game.Click("OpenAvatarPanel");
+        Assert.Contains(Marivel.Shop.AvatarButton.AppliedLabel, LabelsOf(game, 3));
+        game.Back();
+
+        Pick(game, CameraPhoto);
+        Assert.All(LabelsOf(game, 3), l => Assert.Equal(Marivel.Shop.AvatarButton.ApplyLabel, l));
+    }
+
+    // The label of one avatar's tile in the shop's gallery and in the profile's.
+    private static List<string> LabelsOf(GameHarness game, int avatar) =>
+        game.Stage.Scenes.Active!.Root.SelfAndDescendants()
+            .Where(e => e.Name == "AvatarLabelText:" + avatar.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Select(e => e.Require<Marivel.Engine.UI.Text>().Value)
+            .ToList() is { Count: 2 } both ? both : throw new InvalidOperationException("two galleries expected");
 }
