@@ -29,13 +29,13 @@ public sealed class DesktopSession : IDisposable
 
     private readonly Task<(string? Regular, string? Bold)> faces;
     private readonly Task<PreparedFonts?> preparedFonts;
-    private readonly Task sounds;
+    private readonly Lazy<Task> sounds;
     private readonly Task<DesktopSettings> settings;
 
     private DesktopSession(LaunchOptions options, string dataDir, DataFolderLock held)
     {
-        // The fonts and the sounds need nothing of the rest: each is made on a thread of
-        // its own while the store loads and the window opens.
+        // The fonts need nothing of the rest: they are found and rasterised on a thread of
+        // their own while the store loads and the window opens.
         faces = Task.Run(FontBook.FindFaces);
         preparedFonts = faces.ContinueWith(f => FontBook.Prepare(f.Result), TaskScheduler.Default);
         folderLock = held;
@@ -47,9 +47,10 @@ public sealed class DesktopSession : IDisposable
         // The settings file needs nothing of the store: it is read beside it.
         settings = Task.Run(() => DesktopSettings.Load(Logging.CreateLogger("Marivel.Settings")));
         Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
-        // The clips are made by code, beside the store and the settings; the first sound
-        // played waits for them, not the run's start.
-        sounds = Task.Run(() => Marivel.Desktop.Audio.SoundSynth.Register(Audio));
+        // The clips are made by code once the first frame is up (the window calls
+        // BeginArrivals): made beside the window's opening, their many threads and fresh
+        // pages slowed it by some 50 ms. A sound played before they are in waits for them.
+        sounds = new Lazy<Task>(() => Task.Run(() => Marivel.Desktop.Audio.SoundSynth.Register(Audio)));
         Audio.Arriving(sounds);
         Stage = new Stage(ReferenceCanvas.Size);
         store = new FilePlayerDataStore(dataDir, Stage.MainThread, Stage.Toasts, Logging.CreateLogger("Marivel.Store"));
@@ -171,7 +172,8 @@ public sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         // The clips must be in before the device they are loaded into closes.
-        Task.WaitAny(sounds);
+        if (sounds.IsValueCreated)
+            Task.WaitAny(sounds.Value);
         screenPower.Dispose();
         picker?.Dispose();
         notifications.Dispose();

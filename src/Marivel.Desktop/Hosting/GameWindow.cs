@@ -130,8 +130,10 @@ public sealed class GameWindow : IDisposable
         if (!shownOnce)
         {
             shownOnce = true;
-            // After the first frame: the first frame does not wait for the icon's drawing.
+            // After the first frame: the first frame does not wait for the icon's drawing, nor
+            // share the machine with the making of the sounds.
             SetIcon();
+            session.Audio.BeginArrivals();
         }
         if (framesShown < 2)
             framesShown++;

@@ -23,7 +23,11 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private readonly ClipShelf<Clip> sounds;
     private readonly Dictionary<string, Music> music = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
-    private Task? arriving;
+    private Lazy<Task>? arriving;
+    private readonly List<(string Clip, float Volume)> heldShots = [];
+    // A start plays a sound or two; more than this while the clips are made is a burst
+    // no one would want to hear late.
+    private const int MaxHeldShots = 8;
     private Music? playing;
     private string? playingName;
     private float musicVolume = 1f;
@@ -85,23 +89,37 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void AddMusic(string name, Music stream) => music[name] = stream;
 
     /// <summary>
-    /// The clips are being registered by this task (on another thread): the first play
-    /// waits for it to end, so a clip played as the game starts is not missed.
+    /// The clips will be registered by this task (on another thread), started by
+    /// <see cref="BeginArrivals"/> or by the first play. What is played before they are in
+    /// sounds once they are (see <see cref="Update"/>): it is not missed, nor does it hold
+    /// up the frame that asked for it.
     /// </summary>
-    public void Arriving(Task registering) => arriving = registering ?? throw new ArgumentNullException(nameof(registering));
+    public void Arriving(Lazy<Task> registering) => arriving = registering ?? throw new ArgumentNullException(nameof(registering));
+
+    /// <summary>Starts registering the clips, if that is still to start.</summary>
+    public void BeginArrivals() => _ = arriving?.Value;
+
+    private bool StillArriving => arriving is { } a && !(a.IsValueCreated && a.Value.IsCompleted);
 
     private void AwaitArrivals()
     {
-        if (arriving is not { } task)
+        if (arriving is not { } pending)
             return;
         arriving = null;
-        task.GetAwaiter().GetResult();
+        pending.Value.GetAwaiter().GetResult();
     }
 
     public void PlayOneShot(string clip, float volume = 1f)
     {
         if (!IsReady)
             return;
+        if (StillArriving)
+        {
+            BeginArrivals();
+            if (heldShots.Count < MaxHeldShots)
+                heldShots.Add((clip, volume));
+            return;
+        }
         AwaitArrivals();
         if (sounds.Get(clip) is not Clip c)
         {
@@ -124,13 +142,28 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
             return;
         }
         StopMusic();
-        AwaitArrivals();
         playingName = clip;
+        // The loop is still being made (the first moments of a start): it begins when it
+        // is in (see Update) rather than holding up the frame that asked for it.
+        if (StillArriving)
+        {
+            BeginArrivals();
+            return;
+        }
+        AwaitArrivals();
+        StartMusic(clip);
+    }
+
+    private void StartMusic(string clip)
+    {
         if (!IsReady || !music.TryGetValue(clip, out Music m))
             return;
         playing = m;
         Raylib.SetMusicVolume(m, musicVolume);
         Raylib.PlayMusicStream(m);
+        // Paused while its loop was still being made: it waits, started, for the resume.
+        if (paused)
+            Raylib.PauseMusicStream(m);
     }
 
     public void PauseMusic()
@@ -154,6 +187,15 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     /// <summary>Keeps the music stream fed; once a frame.</summary>
     public void Update()
     {
+        if (arriving is not null && !StillArriving)
+        {
+            AwaitArrivals();
+            if (playingName is string wanted && playing is null)
+                StartMusic(wanted);
+            foreach (var (clip, volume) in heldShots)
+                PlayOneShot(clip, volume);
+            heldShots.Clear();
+        }
         if (playing is Music m && !paused)
             Raylib.UpdateMusicStream(m);
     }

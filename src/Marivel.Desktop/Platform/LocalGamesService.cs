@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Marivel.Engine;
 using Marivel.Engine.Services;
 using Marivel.Engine.UI;
@@ -15,7 +16,7 @@ namespace Marivel.Desktop.Platform;
 /// folder, and its achievements and leaderboard screens are drawn in the canvas. A
 /// damaged file is kept aside under another name and started afresh.
 /// </summary>
-public sealed class LocalGamesService : IGamesService
+public sealed partial class LocalGamesService : IGamesService
 {
     public const string FileName = "games-service.json";
     public const string DamagedName = "games-service.damaged.json";
@@ -151,6 +152,11 @@ public sealed class LocalGamesService : IGamesService
         public long Best { get; set; }
     }
 
+    // Read and written by generated code: the serializer's reflection path cost some 50 ms
+    // of every start (its first use compiles a good part of the serializer).
+    [JsonSerializable(typeof(Saved))]
+    private sealed partial class SavedJson : JsonSerializerContext;
+
     private void Load()
     {
         byte[]? bytes = folder.ReadAllBytes(FileName);
@@ -160,7 +166,7 @@ public sealed class LocalGamesService : IGamesService
         {
             if (bytes.Length > MaxFileBytes)
                 throw new JsonException("the file is larger than " + MaxFileBytes + " bytes");
-            Saved saved = JsonSerializer.Deserialize<Saved>(bytes) ?? throw new JsonException("the file is empty");
+            Saved saved = JsonSerializer.Deserialize(bytes, SavedJson.Default.Saved) ?? throw new JsonException("the file is empty");
             if (saved.Score < 0 || saved.Best < 0 || saved.Unlocked is null)
                 throw new JsonException("the file holds a negative score");
             foreach (string id in saved.Unlocked.Where(id => achievements.Any(a => a.Id == id)))
@@ -181,7 +187,7 @@ public sealed class LocalGamesService : IGamesService
     private void Save()
     {
         var saved = new Saved { Unlocked = [.. unlocked], Score = score, Best = best };
-        if (!folder.WriteAllBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(saved)))
+        if (!folder.WriteAllBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(saved, SavedJson.Default.Saved)))
             log.LogWarning("The games service's file could not be written");
     }
 }
