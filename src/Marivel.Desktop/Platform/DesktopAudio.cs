@@ -90,7 +90,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     /// <summary>
     /// The clips will be registered by this task (on another thread), started by
-    /// <see cref="BeginArrivals"/> or by the first play. What is played before they are in
+    /// <see cref="BeginArrivals"/> once the first frame is up. What is played before they are in
     /// sounds once they are (see <see cref="Update"/>): it is not missed, nor does it hold
     /// up the frame that asked for it.
     /// </summary>
@@ -115,7 +115,6 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
             return;
         if (StillArriving)
         {
-            BeginArrivals();
             if (heldShots.Count < MaxHeldShots)
                 heldShots.Add((clip, volume));
             return;
@@ -146,10 +145,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         // The loop is still being made (the first moments of a start): it begins when it
         // is in (see Update) rather than holding up the frame that asked for it.
         if (StillArriving)
-        {
-            BeginArrivals();
             return;
-        }
         AwaitArrivals();
         StartMusic(clip);
     }
