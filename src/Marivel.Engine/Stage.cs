@@ -141,7 +141,7 @@ public sealed class Stage
         }
         Root.LayoutDirty = false;
         Root.ChildLayoutDirty = false;
-        IReadOnlyList<Element> top = Root.Children;
+        var top = Root.Children;
         for (int i = 0; i < top.Count; i++)
             LayoutElement(top[i], Root, rootChanged);
     }
@@ -170,7 +170,7 @@ public sealed class Stage
         }
         e.LayoutDirty = false;
         e.ChildLayoutDirty = false;
-        IReadOnlyList<Element> children = e.Children;
+        var children = e.Children;
         for (int i = 0; i < children.Count; i++)
             LayoutElement(children[i], e, changed);
     }

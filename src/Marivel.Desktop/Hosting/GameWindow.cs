@@ -189,7 +189,10 @@ public sealed class GameWindow : IDisposable
         if (IsFullScreen || Raylib.IsWindowMinimized())
             return;
         Vector2 at = Raylib.GetWindowPosition();
-        windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // Asked every frame: a new placement is made only when the window has moved.
+        if (windowed.Width != w || windowed.Height != h || windowed.X != (int)at.X || windowed.Y != (int)at.Y || windowed.FullScreen)
+            windowed = new WindowPlacement(w, h, (int)at.X, (int)at.Y, false);
     }
 
     private void SavePlacement() => (windowed with { FullScreen = IsFullScreen }).Write(windowFolder);

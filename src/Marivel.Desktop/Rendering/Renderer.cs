@@ -51,7 +51,7 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
             else if (c is Particles { Settings.Sprite: { Length: > 0 } dot })
                 shownPictures.Add(dot);
         }
-        IReadOnlyList<Element> children = e.Children;
+        var children = e.Children;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i], alpha);
     }
@@ -284,8 +284,11 @@ public sealed class Renderer(FontBook fonts, IPictureSource pictures)
         };
         Color color = ToColor(text.Color, alpha);
         Color? shadow = text.ShadowColor is Rgba s ? ToColor(s, alpha) : null;
-        foreach (LaidOutLine line in laid.Lines)
+        // By index: every text of every frame passes here, and a loop over the list's
+        // interface would box its enumerator each time.
+        for (int i = 0; i < laid.Lines.Count; i++)
         {
+            LaidOutLine line = laid.Lines[i];
             float width = line.Width;
             float x = text.Alignment switch
             {

@@ -32,8 +32,8 @@ public sealed class Element
     public string? Tag { get; set; }
 
     public Element? Parent => parent;
-    public IReadOnlyList<Element> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Element> Children => new(children);
+    public ListView<Component> Components => new(components);
 
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
@@ -312,12 +312,12 @@ public sealed class Element
     }
 
     /// <summary>Children in drawing order: by sort order, then by position among siblings.</summary>
-    public IReadOnlyList<Element> DrawOrder
+    public ListView<Element> DrawOrder
     {
         get
         {
             if (sortedChildren is not null)
-                return sortedChildren;
+                return new(sortedChildren);
             bool uniform = true;
             foreach (Element c in children)
             {
@@ -328,7 +328,7 @@ public sealed class Element
                 }
             }
             if (uniform)
-                return children;
+                return new(children);
             // A stable insertion sort: siblings of equal order keep their places.
             var sorted = new List<Element>(children.Count);
             foreach (Element c in children)
@@ -339,7 +339,7 @@ public sealed class Element
                 sorted.Insert(at, c);
             }
             sortedChildren = sorted;
-            return sortedChildren;
+            return new(sorted);
         }
     }
 

@@ -218,7 +218,7 @@ public sealed class InputRouter
     {
         if (!e.ActiveSelf || e.IsDestroyed)
             return;
-        IReadOnlyList<Element> children = e.DrawOrder;
+        var children = e.DrawOrder;
         for (int i = children.Count - 1; i >= 0; i--)
             FrontToBack(children[i], into);
         foreach (Component c in e.Components)
@@ -259,7 +259,7 @@ public sealed class InputRouter
             hit = e;
         if (e.ClipChildren && !e.Contains(p))
             return;
-        IReadOnlyList<Element> children = e.DrawOrder;
+        var children = e.DrawOrder;
         for (int i = 0; i < children.Count; i++)
             Visit(children[i], p, ref hit);
     }

@@ -185,7 +185,7 @@ internal sealed class KeyboardFocus(Stage stage, InputRouter router)
     {
         if (!e.ActiveSelf || e.IsDestroyed)
             return;
-        IReadOnlyList<Element> children = e.DrawOrder;
+        var children = e.DrawOrder;
         for (int i = children.Count - 1; i >= 0; i--)
             CollectGroups(children[i]);
         if (e.Get<FocusGroup>() is FocusGroup g)
