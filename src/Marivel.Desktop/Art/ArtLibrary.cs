@@ -31,7 +31,16 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
     private readonly IReadOnlyList<IArtFamily> families;
     private readonly ArtPainter painter;
     private readonly ILogger logger;
-    private readonly Dictionary<string, (Texture2D Texture, long LastUsed)> loaded = new(StringComparer.Ordinal);
+    // A class, not a tuple: the entry's last use is set in place each frame it is drawn,
+    // and a dictionary of classes runs on the framework's own compiled code rather than on
+    // code compiled while the first frame waits.
+    private sealed class Loaded(Texture2D texture, long lastUsed)
+    {
+        public Texture2D Texture { get; } = texture;
+        public long LastUsed { get; set; } = lastUsed;
+    }
+
+    private readonly Dictionary<string, Loaded> loaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
     private readonly HashSet<string> wanted = new(StringComparer.Ordinal);
     private long frame;
@@ -67,9 +76,9 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
     {
         if (string.IsNullOrEmpty(path) || missing.Contains(path))
             return null;
-        if (loaded.TryGetValue(path, out var entry))
+        if (loaded.TryGetValue(path, out Loaded? entry))
         {
-            loaded[path] = (entry.Texture, frame);
+            entry.LastUsed = frame;
             return entry.Texture;
         }
         wanted.Add(path);
@@ -98,9 +107,9 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
     {
         if (string.IsNullOrEmpty(path) || missing.Contains(path))
             return null;
-        if (loaded.TryGetValue(path, out var entry))
+        if (loaded.TryGetValue(path, out Loaded? entry))
         {
-            loaded[path] = (entry.Texture, frame);
+            entry.LastUsed = frame;
             return entry.Texture;
         }
         IArtFamily? family = FamilyOf(path);
@@ -116,7 +125,7 @@ public sealed class ArtLibrary : IPictureSource, IDisposable
             return null;
         }
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-        loaded[path] = (t, frame);
+        loaded[path] = new Loaded(t, frame);
         return t;
     }
 
