@@ -49,7 +49,7 @@ public sealed class DesktopSession : IDisposable
         Audio = new DesktopAudio(Logging.CreateLogger("Marivel.Audio"));
         // The clips are made by code once the first frame is up (the window calls
         // BeginArrivals): made beside the window's opening, their many threads and fresh
-        // pages slowed it by some 50 ms. A sound played before they are in waits for them.
+        // pages slowed it by some 50 ms. A sound asked for before they are in is held until they are.
         sounds = new Lazy<Task>(() => Task.Run(() => Marivel.Desktop.Audio.SoundSynth.Register(Audio)));
         Audio.Arriving(sounds);
         Stage = new Stage(ReferenceCanvas.Size);

@@ -191,7 +191,7 @@ public sealed class GameWindow : IDisposable
         Vector2 at = Raylib.GetWindowPosition();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         // Asked every frame: a new placement is made only when the window has moved.
-        if (windowed.Width != w || windowed.Height != h || windowed.X != (int)at.X || windowed.Y != (int)at.Y || windowed.FullScreen)
+        if (windowed.Width != w || windowed.Height != h || windowed.X != (int)at.X || windowed.Y != (int)at.Y)
             windowed = new WindowPlacement(w, h, (int)at.X, (int)at.Y, false);
     }
 
