@@ -1,11 +1,18 @@
 #!/usr/bin/env python3
 """Whole-process figures of the game beside the bare yardstick.
 
-Publishes the game and bench/Marivel.BareWindow alike (Release, ReadyToRun, into
-out/measure), runs them in turn (game, bare, game, bare, ...), each under its own
-Xvfb, and prints the median of each figure and the ratio.
+Publishes the game as its release build (Release, linux-x64: one natively compiled
+executable where a C linker is found) and bench/Marivel.BareWindow as it always was
+(framework-dependent, ReadyToRun), into out/measure; runs them in turn (game, bare,
+game, bare, ...), each under its own Xvfb, and prints the median of each figure and
+the ratio.
 
     python3 bench/measure.py [--runs 3] [--modes match,menu,startup] [--no-build]
+                             [--game-readytorun] [--bare-native]
+
+--game-readytorun publishes the game framework-dependent with ReadyToRun code, as it
+was measured before the native release; --bare-native compiles the yardstick natively
+as well, for the comparison of like with like.
 
 The game runs from the Release build's own launcher with a home of its own: the art
 cache is warmed by one run first (a returning player; the seed is fixed, so the same
@@ -24,9 +31,11 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 OUT = os.path.join(ROOT, "out/measure")
 GAME = os.path.join(OUT, "game/Marivel.Desktop")
 BARE = os.path.join(OUT, "bare/Marivel.BareWindow")
-# Published as a player gets them: framework-dependent, for this machine; the game's
-# project asks for machine code (ReadyToRun) itself, and the yardstick gets it too.
-PUBLISH = ["dotnet", "publish", "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-v", "q", "-nologo"]
+PUBLISH = ["dotnet", "publish", "-c", "Release", "-r", "linux-x64", "-v", "q", "-nologo"]
+# The game's release as a player gets it (its project picks native code or ReadyToRun);
+# the yardstick framework-dependent with ReadyToRun code, as it has always been measured.
+FRAMEWORK_DEPENDENT = ["--self-contained", "false", "-p:PublishReadyToRun=true"]
+NATIVE = ["-p:PublishAot=true", "-p:PublishReadyToRun=false"]
 XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]
 
 # No spin token: one would keep the menu's spin icon turning, and the menu would not be idle.
@@ -48,6 +57,13 @@ MODES = {
 }
 
 
+def linker():
+    """The game's project finds its own linker; the yardstick is told the same one."""
+    if os.path.exists("/usr/bin/clang") or os.path.exists("/usr/local/bin/clang"):
+        return []
+    return ["-p:CppCompilerAndLinker=gcc"]
+
+
 def run(cmd, env):
     out = subprocess.run(XVFB + cmd, env=env, capture_output=True, text=True, timeout=300, check=False)
     for line in out.stdout.splitlines():
@@ -62,10 +78,15 @@ def main():
     ap.add_argument("--modes", default="startup,match,menu")
     ap.add_argument("--no-build", action="store_true")
     ap.add_argument("--game-root", default=ROOT, help="publish the game from this source tree (e.g. an export of an older commit)")
+    ap.add_argument("--game-readytorun", action="store_true", help="the game framework-dependent with ReadyToRun code")
+    ap.add_argument("--bare-native", action="store_true", help="the yardstick compiled natively too")
     args = ap.parse_args()
     if not args.no_build:
-        for root, project, folder, extra in ((args.game_root, "src/Marivel.Desktop", "game", []),
-                                             (ROOT, "bench/Marivel.BareWindow", "bare", ["-p:PublishReadyToRun=true"])):
+        game_extra = FRAMEWORK_DEPENDENT if args.game_readytorun else []
+        bare_extra = NATIVE + linker() if args.bare_native else FRAMEWORK_DEPENDENT
+        for root, project, folder, extra in ((args.game_root, "src/Marivel.Desktop", "game", game_extra),
+                                             (ROOT, "bench/Marivel.BareWindow", "bare", bare_extra)):
+            subprocess.run(["rm", "-rf", os.path.join(OUT, folder)], check=True)
             subprocess.run(PUBLISH + extra + [project, "-o", os.path.join(OUT, folder)], cwd=root, check=True, stdout=subprocess.DEVNULL)
     home = tempfile.mkdtemp(prefix="marivel-measure-")
     env = dict(os.environ)

@@ -15,9 +15,8 @@ public static class DesktopEntry
     public static IReadOnlyList<string> StartCommand()
     {
         string? process = Environment.ProcessPath;
-        string library = typeof(Program).Assembly.Location;
         if (process is null || Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            return [process ?? "dotnet", library];
+            return [process ?? "dotnet", Path.Combine(AppContext.BaseDirectory, typeof(Program).Assembly.GetName().Name + ".dll")];
         return [process];
     }
 

@@ -9,9 +9,15 @@ namespace Marivel.Desktop.Hosting;
 /// </summary>
 public static class JitWarmer
 {
+    // Reflection over what the assemblies hold is all it needs; a natively compiled build
+    // has nothing to compile and returns at once.
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only methods that are there are prepared.")]
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only methods that are there are prepared.")]
     public static void Prepare(IEnumerable<Assembly> assemblies)
     {
         ArgumentNullException.ThrowIfNull(assemblies);
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;
         foreach (Assembly assembly in assemblies)
         {
             foreach (Type type in assembly.GetTypes())

@@ -39,18 +39,21 @@ public sealed class RunStats
         double cpuMs = (p.TotalProcessorTime - cpuAtStart).TotalMilliseconds;
         double rssMb = p.WorkingSet64 / (1024.0 * 1024.0);
         var sorted = frameMs.Order().ToArray();
-        var values = new Dictionary<string, object>
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
         {
-            ["startup_ms"] = Round(StartupMs),
-            ["frame_ms_p50"] = Round(Percentile(sorted, 0.50)),
-            ["frame_ms_p99"] = Round(Percentile(sorted, 0.99)),
-            ["cpu_ms"] = Round(cpuMs),
-            ["rss_mb"] = Round(rssMb),
-            ["frames"] = sorted.Length,
-            ["drawn_frames"] = DrawnFrames,
-            ["game_seconds"] = Round(GameSeconds),
-        };
-        return JsonSerializer.Serialize(values);
+            json.WriteStartObject();
+            json.WriteNumber("startup_ms", Round(StartupMs));
+            json.WriteNumber("frame_ms_p50", Round(Percentile(sorted, 0.50)));
+            json.WriteNumber("frame_ms_p99", Round(Percentile(sorted, 0.99)));
+            json.WriteNumber("cpu_ms", Round(cpuMs));
+            json.WriteNumber("rss_mb", Round(rssMb));
+            json.WriteNumber("frames", sorted.Length);
+            json.WriteNumber("drawn_frames", DrawnFrames);
+            json.WriteNumber("game_seconds", Round(GameSeconds));
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     private static double Percentile(double[] sorted, double q)
