@@ -51,6 +51,10 @@ public sealed class RunStats
             json.WriteNumber("frames", sorted.Length);
             json.WriteNumber("drawn_frames", DrawnFrames);
             json.WriteNumber("game_seconds", Round(GameSeconds));
+            // The managed heap's share of rss_mb: what its last collection found, and what it holds from the system.
+            GCMemoryInfo gc = GC.GetGCMemoryInfo();
+            json.WriteNumber("gc_heap_mb", Round(gc.HeapSizeBytes / (1024.0 * 1024.0)));
+            json.WriteNumber("gc_committed_mb", Round(gc.TotalCommittedBytes / (1024.0 * 1024.0)));
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
