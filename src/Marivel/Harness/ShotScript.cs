@@ -23,7 +23,7 @@ public sealed class ShotScript
 
     public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal)
     {
-        "wait", "click", "key", "type", "set", "net", "shot", "restart", "wheel", "window", "hover", "headstart",
+        "wait", "click", "key", "type", "set", "net", "shot", "restart", "wheel", "window", "hover", "headstart", "until",
     };
 
     private static readonly Dictionary<string, NavigationKey> PlayKeys = new(StringComparer.Ordinal)
@@ -92,6 +92,9 @@ public sealed class ShotScript
                 if (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || seconds < 0 || seconds > 3600)
                     throw new ScriptException($"'wait' needs seconds between 0 and 3600, not '{argument}'");
                 host.Frames((int)MathF.Round(seconds * 60f));
+                break;
+            case "until":
+                Until(host, argument);
                 break;
             case "click":
                 Element target = host.Stage.FindTopmost(argument)
@@ -173,6 +176,31 @@ public sealed class ShotScript
                 host.Shot(argument);
                 break;
         }
+    }
+
+    // Waits for a screen to come rather than for a time that fits one seed's play: a
+    // script stays right when the game's timing or its random draws change.
+    private static void Until(IScriptHost host, string argument)
+    {
+        int space = argument.LastIndexOf(' ');
+        float limit = 600;
+        string name = argument;
+        if (space > 0 && float.TryParse(argument[(space + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float given))
+        {
+            if (given is <= 0 or > 3600)
+                throw new ScriptException($"'until' waits between 0 and 3600 seconds, not '{argument[(space + 1)..]}'");
+            limit = given;
+            name = argument[..space].Trim();
+        }
+        int frames = (int)MathF.Round(limit * 60f);
+        for (int i = 0; i < frames; i++)
+        {
+            if (host.Stage.FindTopmost(name) is not null)
+                return;
+            host.Frames(1);
+        }
+        if (host.Stage.FindTopmost(name) is null)
+            throw new ScriptException($"no visible element named '{name}' within {limit.ToString(CultureInfo.InvariantCulture)} s");
     }
 
     private static void Wheel(IScriptHost host, string argument)

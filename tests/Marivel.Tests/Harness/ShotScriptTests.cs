@@ -77,4 +77,30 @@ public class ShotScriptTests
         game.RunScript("click RankBadge");
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Until_plays_on_to_the_frame_an_element_shows_and_no_further()
+    {
+        // A first start: the login panel comes when the splash ends.
+        var game = new GameHarness();
+        game.Start();
+        double start = game.Stage.Clock.Time;
+        game.RunScript("until GuestLoginButtonclicked 10");
+
+        Assert.NotNull(game.Stage.FindTopmost("GuestLoginButtonclicked"));
+        double waited = game.Stage.Clock.Time - start;
+        Assert.InRange(waited, Marivel.Menu.Launcher.SplashSeconds - 0.05, Marivel.Menu.Launcher.SplashSeconds + 0.1);
+    }
+
+    [Theory]
+    [InlineData("until Nowhere 0.5", "no visible element named 'Nowhere' within 0.5 s", 0.5)]
+    [InlineData("until Nowhere 0", "between 0 and 3600", 0)]
+    public void Until_gives_up_at_its_limit_with_the_reason(string line, string message, double played)
+    {
+        GameHarness game = Menu();
+        double start = game.Stage.Clock.Time;
+        var e = Assert.Throws<ScriptException>(() => game.RunScript(line));
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+        Assert.InRange(game.Stage.Clock.Time - start, played - 0.02, played + 0.02);
+    }
 }
