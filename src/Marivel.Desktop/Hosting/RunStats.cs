@@ -55,6 +55,7 @@ public sealed class RunStats
             GCMemoryInfo gc = GC.GetGCMemoryInfo();
             json.WriteNumber("gc_heap_mb", Round(gc.HeapSizeBytes / (1024.0 * 1024.0)));
             json.WriteNumber("gc_committed_mb", Round(gc.TotalCommittedBytes / (1024.0 * 1024.0)));
+            json.WriteNumber("gc_gen0_collections", GC.CollectionCount(0));
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
